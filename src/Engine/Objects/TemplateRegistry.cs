@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Object templates by resource path: code that builds an object tree and returns its root.</summary>
+public sealed class TemplateRegistry
+{
+    private readonly World world;
+    private readonly Dictionary<string, Func<SceneObject>> builders = new(StringComparer.Ordinal);
+
+    internal TemplateRegistry(World world) => this.world = world;
+
+    public void Register(string path, Func<SceneObject> builder) => builders[path] = builder;
+
+    public bool Contains(string path) => builders.ContainsKey(path);
+
+    public IEnumerable<string> Paths => builders.Keys;
+
+    /// <summary>
+    /// Builds a copy of a template; its components' create and enable callbacks run once the whole tree exists.
+    /// Returns null (and logs an error) when no template has the path.
+    /// </summary>
+    public SceneObject? Instantiate(string path, SceneObject? parent = null, Vector3? position = null, float? rotation = null, string? name = null)
+    {
+        if (!builders.TryGetValue(path, out var build))
+        {
+            Log.Error($"No template at '{path}'.");
+            return null;
+        }
+        world.SuspendActivation();
+        SceneObject root;
+        try
+        {
+            root = build();
+            if (parent != null) root.Transform.SetParent(parent.Transform);
+            if (position is { } p) root.Transform.Position = p;
+            if (rotation is { } r) root.Transform.Rotation = r;
+            if (name != null) root.Name = name;
+        }
+        finally { world.ResumeActivation(); }
+        return root;
+    }
+
+    /// <summary>Instantiates a template and returns a component of its root.</summary>
+    public T? Instantiate<T>(string path, SceneObject? parent = null, Vector3? position = null, float? rotation = null, string? name = null) where T : class =>
+        Instantiate(path, parent, position, rotation, name)?.GetComponent<T>();
+}

@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>A component drawn in world space by the main camera, ordered by layer, order, then z (far first).</summary>
+public abstract class Renderer : Component
+{
+    public bool Enabled { get; set; } = true;
+    public int SortingLayer { get; set; }
+    public int SortingOrder { get; set; }
+    public Color Color { get; set; } = Color.White;
+    internal long Sequence;
+    internal bool WasVisible;
+
+    /// <summary>World-space bounds, for visibility.</summary>
+    public abstract Rect Bounds { get; }
+
+    /// <summary>Adds this renderer's commands, given the camera.</summary>
+    protected internal abstract void Draw(Camera camera, DrawList list);
+
+    protected internal override void OnAttached() => World.Renderers.Add(this);
+}

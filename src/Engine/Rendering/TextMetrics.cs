@@ -1,0 +1,28 @@
+namespace Engine;
+
+/// <summary>
+/// Text measurement shared by the headless and desktop hosts. The desktop host installs the real font's advances;
+/// without them a fixed estimate is used (wide glyphs for CJK).
+/// </summary>
+public static class TextMetrics
+{
+    /// <summary>Advance of a code point at a font size in pixels; set by the host that owns the font.</summary>
+    public static Func<int, float, float>? Advance { get; set; }
+
+    public static float AdvanceOf(int codePoint, float fontSize) =>
+        Advance?.Invoke(codePoint, fontSize) ?? (IsWide(codePoint) ? fontSize : fontSize * 0.55f);
+
+    public static float Measure(string text, float fontSize)
+    {
+        float w = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
+            w += AdvanceOf(cp, fontSize);
+        }
+        return w;
+    }
+
+    public static bool IsWide(int cp) => cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFF60 or >= 0x20000;
+}

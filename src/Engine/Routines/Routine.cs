@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>A running resumable routine owned by a behaviour; yield it from another routine to wait for its end.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> stack = new(4);
+    private object? waitingOn;
+    private double resumeAt;
+    private long yieldFrame;
+    internal RoutinePhase Phase;
+
+    internal Routine(Behaviour owner, IEnumerator body, string? name)
+    {
+        Owner = owner;
+        Name = name;
+        stack.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+    public string? Name { get; }
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        stack.Clear();
+        waitingOn = null;
+        Owner.World.Routines.MarkDirty();
+    }
+
+    /// <summary>Whether the routine's wait is over for the given phase.</summary>
+    internal bool Ready(RoutinePhase phase, GameTime time)
+    {
+        if (!IsRunning || Phase != phase) return false;
+        switch (waitingOn)
+        {
+            case null: return phase != RoutinePhase.Normal || time.Frame > yieldFrame;
+            case WaitSeconds s: return (s.RealTime ? time.RealElapsed : time.Elapsed) >= resumeAt;
+            case WaitCondition c: return c.Done;
+            case Routine r: return !r.IsRunning;
+            default: return true;
+        }
+    }
+
+    /// <summary>Runs the routine until it yields or ends.</summary>
+    internal void Step(GameTime time)
+    {
+        while (IsRunning && stack.Count > 0)
+        {
+            var top = stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Error($"Routine '{Name ?? top.GetType().Name}' of '{Owner.Object.Name}' failed: {e}", Owner);
+                Stop();
+                return;
+            }
+            if (!IsRunning) return;
+            if (!more) { stack.Pop(); continue; }
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested) { stack.Push(nested); continue; }
+            Park(yielded, time);
+            return;
+        }
+        if (stack.Count == 0 && IsRunning)
+        {
+            IsRunning = false;
+            Owner.World.Routines.MarkDirty();
+        }
+    }
+
+    private void Park(object? yielded, GameTime time)
+    {
+        waitingOn = yielded;
+        Phase = RoutinePhase.Normal;
+        yieldFrame = time.Frame;
+        switch (yielded)
+        {
+            case WaitSeconds s:
+                resumeAt = (s.RealTime ? time.RealElapsed : time.Elapsed) + s.Seconds;
+                break;
+            case WaitPhase p:
+                Phase = p.Phase;
+                waitingOn = null;
+                break;
+            case WaitCondition c when c.Done:
+                break;
+            case Routine or WaitCondition or null:
+                break;
+            default:
+                waitingOn = null; // any other value waits one frame
+                break;
+        }
+    }
+}
