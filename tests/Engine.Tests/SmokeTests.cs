@@ -25,7 +25,7 @@ public class SmokeTests
         host.RunFrames(5);
         o.Destroy();
         host.RunFrames(1);
-        Assert.Equal(["create", "enable", "start", "r0", "update", "update", "update", "update", "r1", "update", "disable", "destroy"], p.Calls);
+        Assert.Equal(["create", "enable", "start", "r0", "update", "update", "update", "update", "r1", "update", "update", "disable", "destroy"], p.Calls);
         Assert.False(o.IsAlive);
     }
 }
