@@ -1,0 +1,118 @@
+using System;
+using System.Buffers;
+using System.IO;
+using Engine;
+
+namespace Garden.Main.Controller;
+
+/// <summary>
+/// The player's save file in the data folder and its backup. Writes are atomic and keep the previous file as the
+/// backup; reads accept only a strictly valid frame and fall back to the backup. A file that cannot be read is
+/// kept under a new name carrying the time, so that nothing is ever overwritten unseen.
+/// </summary>
+public sealed class SaveFile
+{
+    public const string FileName = "playerData_3.dat";
+    public const string BackupSuffix = ".bak";
+    public const string DamagedInfix = ".damaged-";
+    private const string TimeFormat = "yyyyMMdd'T'HHmmss'Z'";
+
+    private readonly IClock clock;
+    private readonly ArrayBufferWriter<byte> frame = new(64 * 1024);
+    private string? lastWriteError;
+
+    public SaveFile(string folder, IClock clock)
+    {
+        Folder = folder;
+        Path = System.IO.Path.Combine(folder, FileName);
+        BackupPath = Path + BackupSuffix;
+        this.clock = clock;
+    }
+
+    public string Folder { get; }
+    public string Path { get; }
+    public string BackupPath { get; }
+
+    /// <summary>How the framed bytes reach the disk; tests swap in failing writers.</summary>
+    public AtomicWrite Writer { get; set; } = Files.WriteAtomic;
+
+    /// <summary>
+    /// Frames the UTF-8 text and replaces the save file with it, the old file becoming the backup. On an error the
+    /// old file stays as it was, the error is logged (once until the next success) and false is returned.
+    /// </summary>
+    public bool Write(ReadOnlySpan<byte> utf8Text)
+    {
+        frame.ResetWrittenCount();
+        NrbfFrame.Write(frame, utf8Text);
+        try
+        {
+            Writer(Path, frame.WrittenSpan, BackupPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            var message = $"Saving '{Path}' failed, the previous save is kept: {e.Message}";
+            if (message != lastWriteError) Log.Error(message);
+            lastWriteError = message;
+            return false;
+        }
+        if (lastWriteError != null) Log.Info($"Saving '{Path}' works again.");
+        lastWriteError = null;
+        return true;
+    }
+
+    /// <summary>
+    /// The parsed content of the save file, else of its backup; null when neither exists or can be read.
+    /// <paramref name="parse"/> throws on content it rejects. Every file that exists but is rejected is renamed aside.
+    /// </summary>
+    public T? Read<T>(Func<string, T> parse) where T : class
+    {
+        var failures = 0;
+        foreach (var file in new[] { Path, BackupPath })
+        {
+            if (!File.Exists(file)) continue;
+            if (TryRead(file, parse, out var data, out var error)) return data;
+            failures++;
+            var kept = KeepAside(file);
+            Log.Error($"The save file '{file}' cannot be read ({error}); " +
+                      (kept != null ? $"it is kept as '{kept}'." : "it could not be renamed and stays in place."));
+        }
+        if (failures > 0) Log.Error("No readable save file is left; starting as a new player.");
+        return null;
+    }
+
+    private static bool TryRead<T>(string file, Func<string, T> parse, out T? data, out string error) where T : class
+    {
+        data = null;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return false;
+        }
+        if (!NrbfFrame.TryRead(bytes, out var text, out error)) return false;
+        try
+        {
+            data = parse(text);
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error = $"the text is not a valid save: {e.Message}";
+            return false;
+        }
+    }
+
+    private string? KeepAside(string file)
+    {
+        var stamp = clock.UtcNow.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+        var target = file + DamagedInfix + stamp;
+        for (var n = 2; File.Exists(target); n++) target = file + DamagedInfix + stamp + "-" + n;
+        try
+        {
+            File.Move(file, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+}
