@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Engine;
 
 namespace Common.Notifications;
@@ -24,16 +25,7 @@ public sealed class NotificationCenter
     /// <summary>Subscribes a handler to a name for posts by <paramref name="sender"/> only, or by anyone when it is null.</summary>
     public void AddObserver(Action<object?, object?>? handler, string? notificationName, object? sender)
     {
-        if (handler == null)
-        {
-            Log.Error("Can't add a null event handler for notification, " + notificationName);
-            return;
-        }
-        if (string.IsNullOrEmpty(notificationName))
-        {
-            Log.Error("Can't observe an unnamed notification");
-            return;
-        }
+        if (!IsValid(handler, notificationName, "Can't add a null event handler for notification, ", "Can't observe an unnamed notification")) return;
         if (!table.TryGetValue(notificationName, out var subscribers))
         {
             subscribers = new Dictionary<object, HandlerList>(ReferenceEqualityComparer.Instance);
@@ -56,16 +48,7 @@ public sealed class NotificationCenter
     /// <summary>Removes a subscription; silent when there is none.</summary>
     public void RemoveObserver(Action<object?, object?>? handler, string? notificationName, object? sender)
     {
-        if (handler == null)
-        {
-            Log.Error("Can't remove a null event handler for notification, " + notificationName);
-            return;
-        }
-        if (string.IsNullOrEmpty(notificationName))
-        {
-            Log.Error("A notification name is required to stop observation");
-            return;
-        }
+        if (!IsValid(handler, notificationName, "Can't remove a null event handler for notification, ", "A notification name is required to stop observation")) return;
         var key = sender ?? this;
         if (!table.TryGetValue(notificationName, out var subscribers) || !subscribers.TryGetValue(key, out var list)) return;
         var index = list.Handlers.IndexOf(handler);
@@ -102,6 +85,22 @@ public sealed class NotificationCenter
                 if (subscribers[key].Handlers.Count == 0) subscribers.Remove(key);
             if (subscribers.Count == 0) table.Remove(name);
         }
+    }
+
+    /// <summary>Logs the misuse and answers false for a null handler or a missing name.</summary>
+    private static bool IsValid([NotNullWhen(true)] Delegate? handler, [NotNullWhen(true)] string? notificationName, string nullHandlerText, string unnamedText)
+    {
+        if (handler == null)
+        {
+            Log.Error(nullHandlerText + notificationName);
+            return false;
+        }
+        if (string.IsNullOrEmpty(notificationName))
+        {
+            Log.Error(unnamedText);
+            return false;
+        }
+        return true;
     }
 
     private static void Deliver(HandlerList list, object? sender, object? e)
