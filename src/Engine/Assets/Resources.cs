@@ -89,7 +89,7 @@ public static class Resources
         var dir = System.IO.Path.Combine(Root, folder.Replace('/', System.IO.Path.DirectorySeparatorChar));
         if (!Directory.Exists(dir)) return [];
         return Directory.EnumerateFiles(dir, "*", SearchOption.AllDirectories)
-            .Where(f => !f.EndsWith(".md", StringComparison.OrdinalIgnoreCase))
+            .Where(f => !IsSideFile(f))
             .Select(f => System.IO.Path.ChangeExtension(System.IO.Path.GetRelativePath(Root, f), null)!.Replace('\\', '/'))
             .Distinct()
             .OrderBy(p => p, StringComparer.Ordinal)
@@ -107,6 +107,24 @@ public static class Resources
     /// <summary>An audio clip by path (a WAV), cached; null when missing.</summary>
     public static AudioClip? LoadAudio(string path) =>
         Clips.GetOrAdd(path, p => Locate(p, AudioExtensions) is { } file ? AudioClip.FromFile(p, file) : null);
+
+    /// <summary>Drops the cached sprites and clips so that what nothing holds any more can be collected; hosts drop theirs on <see cref="UnusedAssetsReleased"/>.</summary>
+    public static void UnloadUnusedAssets()
+    {
+        Sprites.Clear();
+        Clips.Clear();
+        try { UnusedAssetsReleased?.Invoke(); }
+        catch (Exception e) { Log.Error($"Releasing unused assets failed: {e}"); }
+    }
+
+    /// <summary>Raised by <see cref="UnloadUnusedAssets"/>.</summary>
+    public static event Action? UnusedAssetsReleased;
+
+    /// <summary>Notes and sprite metadata ("name.slice.json") sit beside resources but are none themselves.</summary>
+    private static bool IsSideFile(string file) =>
+        file.EndsWith(".md", StringComparison.OrdinalIgnoreCase) || file.EndsWith(SliceSuffix, StringComparison.OrdinalIgnoreCase);
+
+    private const string SliceSuffix = ".slice.json";
 
     private static bool IsSafe(string path) =>
         !string.IsNullOrEmpty(path) && !System.IO.Path.IsPathRooted(path) && !path.Split('/', '\\').Contains("..");

@@ -6,8 +6,9 @@ public sealed class GameTime
     /// <summary>Largest scaled step one frame may take, so a stall does not explode the simulation.</summary>
     public const float MaximumDelta = 1f / 3f;
 
-    /// <summary>Scaled seconds of the current frame.</summary>
-    public float Delta { get; private set; }
+    /// <summary>Scaled seconds of the current frame; inside a fixed step, the fixed step.</summary>
+    public float Delta { get => InFixedStep ? FixedDelta : delta; private set => delta = value; }
+    private float delta;
     /// <summary>Real seconds of the current frame, unaffected by the time scale.</summary>
     public float UnscaledDelta { get; private set; }
     /// <summary>Seconds per fixed step (scaled).</summary>
@@ -23,7 +24,7 @@ public sealed class GameTime
     public int TargetFrameRate { get; set; } = -1;
     /// <summary>Whether the host waits for the display's vertical sync.</summary>
     public bool VSync { get; set; } = true;
-    /// <summary>True while fixed-step callbacks run.</summary>
+    /// <summary>True while fixed updates, 2D bodies and routines waiting for the fixed step run.</summary>
     public bool InFixedStep { get; internal set; }
 
     internal double FixedAccumulator;
@@ -31,10 +32,10 @@ public sealed class GameTime
     internal void Advance(float realSeconds)
     {
         UnscaledDelta = Math.Max(0, realSeconds);
-        Delta = Math.Min(UnscaledDelta, MaximumDelta) * Math.Max(0, TimeScale);
-        Elapsed += Delta;
+        delta = Math.Min(UnscaledDelta, MaximumDelta) * Math.Max(0, TimeScale);
+        Elapsed += delta;
         RealElapsed += UnscaledDelta;
         Frame++;
-        FixedAccumulator += Delta;
+        FixedAccumulator += delta;
     }
 }

@@ -13,15 +13,14 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(string? dataFolder = null, int seed = 12345, DateTime? utcNow = null, int framesPerSecond = 60, string baseSceneName = "Base")
     {
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
-        World = new World(baseSceneName, Clock, seed);
-        FrameSeconds = 1f / framesPerSecond;
         if (dataFolder == null)
         {
             dataFolder = Path.Combine(Path.GetTempPath(), "garden-test-" + Guid.NewGuid().ToString("N"));
             ownsDataFolder = true;
         }
         Directory.CreateDirectory(dataFolder);
-        World.DataFolder = dataFolder;
+        World = new World(baseSceneName, Clock, seed, dataFolder);
+        FrameSeconds = 1f / framesPerSecond;
         World.ScreenCapture = CaptureBlank;
     }
 

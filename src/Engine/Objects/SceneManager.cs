@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>
 /// The base scene, which is never unloaded, and scenes loaded on top of it by name from a registry of builders.
 /// A load finishes at the start of the next frame: the builder creates the objects, then every object is created and
-/// enabled in tree order, and their starts run before the first update. An unload runs at the end of the frame:
-/// disable, then destroy callbacks.
+/// enabled in tree order, and their starts run before the first update. The first load of the base scene's name
+/// builds into the base scene itself. An unload runs at the end of the frame: disable, then destroy callbacks.
 /// </summary>
 public sealed class SceneManager
 {
@@ -14,6 +14,7 @@ public sealed class SceneManager
     private readonly List<SceneLoad> pendingLoads = new();
     private Scene? building;
     private Scene? active;
+    private bool baseBuildRequested;
 
     internal SceneManager(World world, string baseSceneName)
     {
@@ -43,9 +44,15 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
-    public bool IsLoaded(string name) => scenes.Exists(s => s.Name == name && s.IsLoaded);
+    public bool IsLoaded(string name) => Get(name) != null;
 
-    public Scene? Get(string name) => scenes.Find(s => s.Name == name && s.IsLoaded);
+    /// <summary>The first loaded scene with the name, or null.</summary>
+    public Scene? Get(string name)
+    {
+        foreach (var s in scenes)
+            if (s.IsLoaded && s.Name == name) return s;
+        return null;
+    }
 
     public Scene GetAt(int index) => scenes[index];
 
@@ -58,6 +65,16 @@ public sealed class SceneManager
             Log.Error($"Scene '{name}' is not registered.");
             load.Finish(null);
             return load;
+        }
+        if (name == BaseScene.Name)
+        {
+            if (baseBuildRequested)
+            {
+                Log.Warning($"The base scene '{name}' is built once and never reloaded.");
+                load.Finish(BaseScene);
+                return load;
+            }
+            baseBuildRequested = true;
         }
         pendingLoads.Add(load);
         return load;
@@ -95,19 +112,42 @@ public sealed class SceneManager
         pendingLoads.Clear();
         foreach (var load in loads)
         {
-            var scene = new Scene(load.Name, isBase: false);
-            scenes.Add(scene);
-            building = scene;
-            try { builders[load.Name](scene); }
-            catch (Exception e) { Log.Error($"Building scene '{load.Name}' failed: {e}"); }
-            finally { building = null; }
-            scene.IsLoaded = true;
-            active = scene;
-            foreach (var root in scene.RootObjects.ToArray())
-                if (root.IsAlive) root.RefreshActive();
-            SceneLoaded?.Invoke(scene);
-            load.Finish(scene);
+            var scene = load.Name == BaseScene.Name ? BaseScene : new Scene(load.Name, isBase: false);
+            if (!scene.IsBase) scenes.Add(scene);
+            Build(scene, builders[load.Name]);
+            if (!scene.IsBase) active = scene;
+            // Every object of the scene is active (and can be found) before the first create callback runs;
+            // the callbacks then run in tree order.
+            world.SuspendActivation();
+            try
+            {
+                foreach (var root in scene.RootObjects.ToArray())
+                    if (root.IsAlive) root.RefreshActive();
+            }
+            finally { world.ResumeActivation(); }
+            Notify(SceneLoaded, scene);
+            try { load.Finish(scene); }
+            catch (Exception e) { Log.Error($"A completion handler of scene '{load.Name}' failed: {e}"); }
         }
+    }
+
+    private void Build(Scene scene, Action<Scene> builder)
+    {
+        scene.IsLoaded = false;
+        building = scene;
+        try { builder(scene); }
+        catch (Exception e) { Log.Error($"Building scene '{scene.Name}' failed: {e}"); }
+        finally
+        {
+            building = null;
+            scene.IsLoaded = true;
+        }
+    }
+
+    private static void Notify(Action<Scene>? handlers, Scene scene)
+    {
+        try { handlers?.Invoke(scene); }
+        catch (Exception e) { Log.Error($"A handler of scene '{scene.Name}' failed: {e}"); }
     }
 
     internal void FinishPendingUnloads()
@@ -127,6 +167,6 @@ public sealed class SceneManager
         scene.UnloadRequested = false;
         if (!scene.IsBase) scenes.Remove(scene);
         if (active == scene) active = null;
-        SceneUnloaded?.Invoke(scene);
+        Notify(SceneUnloaded, scene);
     }
 }

@@ -10,6 +10,7 @@ public sealed class SceneObject
     private bool activeSelf = true;
     private bool activeInHierarchy;
     private bool destroyRequested;
+    internal bool ActivationQueued;
 
     /// <summary>Creates an object in the current world's active scene, or under a parent.</summary>
     public SceneObject(string name = "Object", SceneObject? parent = null)
@@ -185,7 +186,11 @@ public sealed class SceneObject
         activeInHierarchy = true;
         World.OnObjectActivated(this);
         foreach (var child in Transform.Children.ToArray())
-            if (child.Object.activeSelf) child.Object.Activate();
+        {
+            // An enable callback may have switched this object off again.
+            if (!activeInHierarchy) return;
+            if (child.Object.activeSelf && child.Object.Parent == this) child.Object.Activate();
+        }
     }
 
     private void Deactivate()
@@ -193,7 +198,8 @@ public sealed class SceneObject
         if (!activeInHierarchy) return;
         activeInHierarchy = false;
         World.OnObjectDeactivated(this);
-        foreach (var child in Transform.Children.ToArray()) child.Object.Deactivate();
+        foreach (var child in Transform.Children.ToArray())
+            if (child.Object.Parent == this) child.Object.Deactivate();
     }
 
     /// <summary>Used when the owning scene finishes loading or unloads.</summary>

@@ -39,7 +39,8 @@ public sealed class World
     private bool structuralWork;
     private SceneObject? pressedObject;
 
-    public World(string baseSceneName = "Base", IClock? clock = null, int? seed = null)
+    /// <summary>Creates a world and makes it current; without <paramref name="dataFolder"/> the per-user folder is resolved.</summary>
+    public World(string baseSceneName = "Base", IClock? clock = null, int? seed = null, string? dataFolder = null)
     {
         current = this;
         Clock = clock ?? SystemClock.Instance;
@@ -52,7 +53,7 @@ public sealed class World
         Screen = new ScreenInfo();
         Physics = new Physics2D(this);
         Draw = new DrawList();
-        DataFolder = Engine.DataFolder.Resolve();
+        DataFolder = dataFolder ?? Engine.DataFolder.Resolve();
     }
 
     /// <summary>The world whose frame or set-up runs on this thread; game statics reach the engine through it.</summary>
@@ -76,7 +77,7 @@ public sealed class World
     /// <summary>The camera that draws world sprites and converts the pointer; the first enabled camera unless set.</summary>
     public Camera? MainCamera
     {
-        get => mainCamera is { IsAlive: true } ? mainCamera : mainCamera = FindObjectOfType<Camera>();
+        get => mainCamera is { IsAlive: true } ? mainCamera : mainCamera = FirstActiveCamera();
         set => mainCamera = value;
     }
     private Camera? mainCamera;
@@ -108,6 +109,8 @@ public sealed class World
         Time.Advance(realSeconds);
         MainThread.RunPending();
         Scenes.FinishPendingLoads();
+        // Objects created between frames or by a scene load start before any pointer callback reaches them.
+        RunStarts();
 
         Input.BeginFrame();
         DispatchPointer();
@@ -154,8 +157,8 @@ public sealed class World
                 if (b.Running && b.Started) Invoke(b, static x => x.OnFixedUpdate());
             }
             Physics.Integrate(dt);
-            Time.InFixedStep = false;
             Routines.Resume(RoutinePhase.Fixed);
+            Time.InFixedStep = false;
         }
         if (steps == maxStepsPerFrame) Time.FixedAccumulator = Math.Min(Time.FixedAccumulator, dt);
     }
@@ -202,11 +205,27 @@ public sealed class World
         Draw.Clear();
         Draw.Screen = Screen;
         var cam = MainCamera;
-        if (cam != null && cam.Object.ActiveInHierarchy) Renderers.Draw(this, cam, Draw);
+        if (cam != null && cam.Object.ActiveInHierarchy) Renderers.Draw(cam, Draw);
         foreach (var system in systems) SafeSystem(system, static (s, w) => s.Draw(w, w.Draw));
+        // Callbacks run after the list is complete so that they cannot disturb it.
+        var shown = Renderers.BecameVisible;
+        for (var i = 0; i < shown.Count; i++)
+            if (shown[i].IsAlive && shown[i].Object.ActiveInHierarchy)
+                Broadcast(shown[i].Object, BehaviourCallbacks.Visible, static b => b.OnBecameVisible(), includeDisabled: true);
+        shown.Clear();
     }
 
     internal readonly RendererSet Renderers = new();
+    private readonly List<Camera> cameras = new();
+
+    internal void AddCamera(Camera camera) => cameras.Add(camera);
+
+    private Camera? FirstActiveCamera()
+    {
+        foreach (var c in cameras)
+            if (c.IsAlive && c.Object.ActiveInHierarchy) return c;
+        return null;
+    }
 
     private void EndOfFrame()
     {
@@ -237,6 +256,7 @@ public sealed class World
             objects.RemoveAll(IsDeadObject);
             Renderers.Compact();
             Physics.Compact();
+            cameras.RemoveAll(static c => !c.IsAlive);
         }
     }
 
@@ -264,7 +284,17 @@ public sealed class World
         HasQuit = true;
     }
 
-    public void RaiseLowMemory() => BroadcastAll(BehaviourCallbacks.LowMemory, static b => b.OnLowMemory());
+    /// <summary>Raised when the platform reports low memory, before the behaviours' callbacks.</summary>
+    public event Action? LowMemory;
+
+    /// <summary>The platform reports low memory: the <see cref="LowMemory"/> event, then every running behaviour's callback.</summary>
+    public void RaiseLowMemory()
+    {
+        current = this;
+        try { LowMemory?.Invoke(); }
+        catch (Exception e) { Log.Error($"A low-memory handler failed: {e}"); }
+        BroadcastAll(BehaviourCallbacks.LowMemory, static b => b.OnLowMemory());
+    }
 
     // ---- finding ----
 
@@ -346,7 +376,10 @@ public sealed class World
         var pending = pendingActivation.ToArray();
         pendingActivation.Clear();
         foreach (var o in pending)
+        {
+            o.ActivationQueued = false;
             if (o.IsAlive && o.ActiveInHierarchy) ActivateComponents(o);
+        }
     }
 
     internal void OnComponentAdded(Component c)
@@ -375,7 +408,9 @@ public sealed class World
 
     private void QueueActivation(SceneObject o)
     {
-        if (!pendingActivation.Contains(o)) pendingActivation.Add(o);
+        if (o.ActivationQueued) return;
+        o.ActivationQueued = true;
+        pendingActivation.Add(o);
     }
 
     private void ActivateComponents(SceneObject o)
@@ -492,10 +527,12 @@ public sealed class World
         anyDead = true;
     }
 
-    internal void Broadcast(SceneObject o, BehaviourCallbacks flag, Action<Behaviour> call)
+    /// <summary>Calls the behaviours of one object that take the callback; disabled ones too when asked (visibility).</summary>
+    internal void Broadcast(SceneObject o, BehaviourCallbacks flag, Action<Behaviour> call, bool includeDisabled = false)
     {
         foreach (var c in o.Components.ToArray())
-            if (c is Behaviour { Running: true } b && (b.Callbacks & flag) != 0) Invoke(b, call);
+            if (c is Behaviour b && b.IsAlive && (b.Callbacks & flag) != 0 && (b.Running || includeDisabled && b.Created))
+                Invoke(b, call);
     }
 
     private void BroadcastAll(BehaviourCallbacks flag, Action<Behaviour> call)

@@ -6,21 +6,17 @@ public static class DataFolder
     /// <summary>Environment variable that overrides the folder (tests, CI).</summary>
     public const string OverrideVariable = "GARDEN_DATA_DIR";
     public const string GameFolderName = "TullasGarden";
+    /// <summary>Folder beside the executable used when no per-user folder can be made.</summary>
+    public const string LocalFolderName = "userdata";
 
-    /// <summary>
-    /// The override variable, else $XDG_DATA_HOME/TullasGarden, else ~/.local/share/TullasGarden, else a folder beside
-    /// the executable. The folder is created when missing.
-    /// </summary>
-    public static string Resolve()
+    /// <summary>The first folder of <see cref="Candidates"/> that exists or can be created, for this process.</summary>
+    public static string Resolve() =>
+        Resolve(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), AppContext.BaseDirectory);
+
+    /// <summary>The first candidate folder that exists or can be created; the last candidate when none can.</summary>
+    public static string Resolve(Func<string, string?> getEnv, string? home, string gameFolder)
     {
-        var candidates = new List<string>();
-        var env = Environment.GetEnvironmentVariable(OverrideVariable);
-        if (!string.IsNullOrWhiteSpace(env)) candidates.Add(env);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) candidates.Add(Path.Combine(xdg, GameFolderName));
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (!string.IsNullOrEmpty(home)) candidates.Add(Path.Combine(home, ".local", "share", GameFolderName));
-        candidates.Add(Path.Combine(AppContext.BaseDirectory, "userdata"));
+        var candidates = Candidates(getEnv, home, gameFolder);
         foreach (var dir in candidates)
         {
             try
@@ -31,5 +27,21 @@ public static class DataFolder
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
         return candidates[^1];
+    }
+
+    /// <summary>
+    /// In order: the override variable, $XDG_DATA_HOME/TullasGarden (an absolute path only, as XDG asks),
+    /// ~/.local/share/TullasGarden, then a folder in the game's own folder.
+    /// </summary>
+    public static IReadOnlyList<string> Candidates(Func<string, string?> getEnv, string? home, string gameFolder)
+    {
+        var candidates = new List<string>();
+        var env = getEnv(OverrideVariable);
+        if (!string.IsNullOrWhiteSpace(env)) candidates.Add(env);
+        var xdg = getEnv("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) candidates.Add(Path.Combine(xdg, GameFolderName));
+        if (!string.IsNullOrEmpty(home)) candidates.Add(Path.Combine(home, ".local", "share", GameFolderName));
+        candidates.Add(Path.Combine(gameFolder, LocalFolderName));
+        return candidates;
     }
 }

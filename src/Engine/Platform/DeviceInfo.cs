@@ -30,21 +30,34 @@ public static class DeviceInfo
         return id;
     }
 
-    /// <summary>The system language from LANGUAGE, LC_ALL, LC_MESSAGES, then LANG (for example zh_CN.UTF-8).</summary>
+    /// <summary>
+    /// The system language as gettext picks it: the locale is the first of LC_ALL, LC_MESSAGES and LANG that is set;
+    /// a C or POSIX locale means no language; otherwise the first entry of LANGUAGE (a ':' list) wins over the locale.
+    /// </summary>
     public static SystemLanguage SystemLanguage(Func<string, string?>? getEnv = null)
     {
         getEnv ??= Environment.GetEnvironmentVariable;
-        foreach (var name in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
+        string? locale = null;
+        foreach (var name in LocaleVariables)
         {
-            var value = getEnv(name);
-            if (string.IsNullOrWhiteSpace(value)) continue;
-            // LANGUAGE may list several, separated by ':'.
-            var first = value.Split(':', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
-            if (first is null or "C" or "POSIX") continue;
-            return ParseLocale(first);
+            var value = getEnv(name)?.Trim();
+            if (string.IsNullOrEmpty(value)) continue;
+            locale = value;
+            break;
         }
-        return Engine.SystemLanguage.Unknown;
+        if (locale != null && IsNeutral(locale)) return Engine.SystemLanguage.Unknown;
+        var list = getEnv("LANGUAGE") ?? "";
+        foreach (var entry in list.Split(':', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            if (!IsNeutral(entry)) return ParseLocale(entry);
+        return locale == null ? Engine.SystemLanguage.Unknown : ParseLocale(locale);
     }
+
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    /// <summary>C, POSIX and their variants such as C.UTF-8 name no language.</summary>
+    private static bool IsNeutral(string locale) => LanguageCode(locale) is "C" or "POSIX";
+
+    private static string LanguageCode(string locale) => locale.Split('.', '@')[0];
 
     public static SystemLanguage ParseLocale(string locale)
     {

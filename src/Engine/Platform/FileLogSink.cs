@@ -3,6 +3,11 @@ namespace Engine;
 /// <summary>Appends warnings and errors to a log file; a failing disk never breaks the game.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    /// <summary>Name of the log file in the data folder.</summary>
+    public const string DefaultFileName = "log.txt";
+    /// <summary>A log larger than this when opened is moved aside to "log.txt.old", so it cannot grow without end.</summary>
+    private const long MaxBytes = 1 << 20;
+
     private readonly object gate = new();
     private readonly Func<DateTime> now;
     private StreamWriter? writer;
@@ -10,13 +15,18 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public FileLogSink(string path, Func<DateTime>? now = null)
     {
         Path = path;
-        this.now = now ?? (() => DateTime.Now);
+        this.now = now ?? (() => SystemClock.Instance.Now);
         try
         {
+            var info = new FileInfo(path);
+            if (info.Exists && info.Length > MaxBytes) File.Move(path, path + ".old", overwrite: true);
             writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { writer = null; }
     }
+
+    /// <summary>A sink writing to the log file of a data folder.</summary>
+    public static FileLogSink InFolder(string dataFolder) => new(System.IO.Path.Combine(dataFolder, DefaultFileName));
 
     public string Path { get; }
     public LogLevel MinimumLevel { get; set; } = LogLevel.Warning;

@@ -10,6 +10,8 @@ public sealed class Camera : Component
 
     private ScreenInfo Screen => World.Screen;
 
+    protected internal override void OnAttached() => World.AddCamera(this);
+
     /// <summary>World units per screen pixel.</summary>
     public float UnitsPerPixel => 2 * OrthographicSize / Screen.Height;
 

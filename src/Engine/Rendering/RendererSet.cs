@@ -1,13 +1,15 @@
 namespace Engine;
 
-/// <summary>The world's renderers, sorted into the draw list each frame without allocating.</summary>
+/// <summary>The world's renderers, culled and sorted into the draw list each frame without allocating.</summary>
 internal sealed class RendererSet
 {
     private static readonly Predicate<Renderer> Dead = r => !r.IsAlive;
     private readonly List<Renderer> all = new();
-    private Renderer[] visible = new Renderer[256];
+    private Entry[] visible = new Entry[256];
     private long sequence;
-    private static readonly Comparer Order = new();
+
+    /// <summary>Renderers that came into view during the last <see cref="Draw"/>; the world calls their behaviours.</summary>
+    public List<Renderer> BecameVisible { get; } = new();
 
     public void Add(Renderer r)
     {
@@ -17,36 +19,43 @@ internal sealed class RendererSet
 
     public void Compact() => all.RemoveAll(Dead);
 
-    public void Draw(World world, Camera camera, DrawList list)
+    public void Draw(Camera camera, DrawList list)
     {
         list.Background = camera.Background;
         var view = camera.ViewRect;
         var n = 0;
-        foreach (var r in all)
+        for (var i = 0; i < all.Count; i++)
         {
+            var r = all[i];
             if (!r.IsAlive || !r.Enabled || !r.Object.ActiveInHierarchy) continue;
             var inView = r.Bounds.Overlaps(view);
-            if (inView && !r.WasVisible) world.Broadcast(r.Object, BehaviourCallbacks.Visible, static b => b.OnBecameVisible());
+            if (inView && !r.WasVisible) BecameVisible.Add(r);
             r.WasVisible = inView;
             if (!inView) continue;
             if (n == visible.Length) Array.Resize(ref visible, n * 2);
-            visible[n++] = r;
+            visible[n++] = new Entry(r);
         }
-        Array.Sort(visible, 0, n, Order);
-        for (var i = 0; i < n; i++) visible[i].Draw(camera, list);
-        Array.Clear(visible, 0, n);
+        var span = visible.AsSpan(0, n);
+        span.Sort();
+        foreach (ref readonly var e in span) e.Renderer.Draw(camera, list);
+        span.Clear();
     }
 
-    private sealed class Comparer : IComparer<Renderer>
+    /// <summary>A renderer with its sort key read once, so sorting compares plain values.</summary>
+    private readonly struct Entry(Renderer r) : IComparable<Entry>
     {
-        public int Compare(Renderer? a, Renderer? b)
+        private readonly int layer = r.SortingLayer;
+        private readonly int order = r.SortingOrder;
+        private readonly float z = r.Transform.WorldZ;
+        private readonly long seq = r.Sequence;
+        public readonly Renderer Renderer = r;
+
+        public int CompareTo(Entry o)
         {
-            if (a!.SortingLayer != b!.SortingLayer) return a.SortingLayer.CompareTo(b.SortingLayer);
-            if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
-            var za = a.Transform.WorldZ;
-            var zb = b.Transform.WorldZ;
-            if (za != zb) return zb.CompareTo(za); // far (larger z) first
-            return a.Sequence.CompareTo(b.Sequence);
+            if (layer != o.layer) return layer.CompareTo(o.layer);
+            if (order != o.order) return order.CompareTo(o.order);
+            if (z != o.z) return o.z.CompareTo(z); // far (larger z) first
+            return seq.CompareTo(o.seq);
         }
     }
 }

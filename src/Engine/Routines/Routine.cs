@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>A running resumable routine owned by a behaviour; yield it from another routine to wait for its end.</summary>
 public sealed class Routine
 {
+    /// <summary>Slack on timed waits, so that float frame steps summing to the wait (50 × 0.02 s) end it on time.</summary>
+    private const double TimeTolerance = 1e-5;
+
     private readonly Stack<IEnumerator> stack = new(4);
     private object? waitingOn;
     private double resumeAt;
@@ -38,7 +41,7 @@ public sealed class Routine
         switch (waitingOn)
         {
             case null: return phase != RoutinePhase.Normal || time.Frame > yieldFrame;
-            case WaitSeconds s: return (s.RealTime ? time.RealElapsed : time.Elapsed) >= resumeAt;
+            case WaitSeconds s: return (s.RealTime ? time.RealElapsed : time.Elapsed) >= resumeAt - TimeTolerance;
             case WaitCondition c: return c.Done;
             case Routine r: return !r.IsRunning;
             default: return true;
