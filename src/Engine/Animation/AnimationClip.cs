@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// A named animation: property tracks (tweens between keyframes), sprite-frame tracks and events, played once or
+/// looped. Build it in code with the chaining methods or load it with a controller asset.
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly List<PropertyTrack> tracks = new();
+    private readonly List<SpriteTrack> spriteTracks = new();
+    private readonly List<ClipEvent> events = new();
+    private float? length;
+
+    public AnimationClip(string name, bool loop = false)
+    {
+        Name = name;
+        Loop = loop;
+    }
+
+    public string Name { get; }
+    public bool Loop { get; set; }
+    /// <summary>Seconds of one play; the latest key, frame or event unless set.</summary>
+    public float Length
+    {
+        get => length ?? Math.Max(tracks.Select(t => t.Duration).DefaultIfEmpty(0).Max(),
+            Math.Max(spriteTracks.Select(t => t.Duration).DefaultIfEmpty(0).Max(), events.Select(e => e.Time).DefaultIfEmpty(0).Max()));
+        set => length = Math.Max(0, value);
+    }
+
+    public IReadOnlyList<PropertyTrack> Tracks => tracks;
+    public IReadOnlyList<SpriteTrack> SpriteTracks => spriteTracks;
+    /// <summary>The events in time order.</summary>
+    public IReadOnlyList<ClipEvent> Events => events;
+
+    public AnimationClip Add(PropertyTrack track) { tracks.Add(track); return this; }
+    public AnimationClip Add(SpriteTrack track) { spriteTracks.Add(track); return this; }
+
+    public AnimationClip AddEvent(float time, string name)
+    {
+        events.Add(new ClipEvent(time, name));
+        events.Sort((a, b) => a.Time.CompareTo(b.Time));
+        return this;
+    }
+
+    /// <summary>Tweens a property from one value to another over a duration that starts after a delay.</summary>
+    public AnimationClip Tween(string path, string property, Vector4 from, Vector4 to, float duration,
+        Easing ease = Easing.Linear, float delay = 0)
+    {
+        var track = new PropertyTrack(path, property);
+        if (delay > 0) track.Add(new Keyframe(0, from));
+        track.Add(new Keyframe(delay, from, ease)).Add(new Keyframe(delay + duration, to));
+        return Add(track);
+    }
+
+    /// <summary>Tweens a property from wherever it is when the state is entered to a value.</summary>
+    public AnimationClip TweenTo(string path, string property, Vector4 to, float duration, Easing ease = Easing.Linear)
+    {
+        var track = new PropertyTrack(path, property, fromCurrent: true);
+        track.Add(new Keyframe(0, to, ease)).Add(new Keyframe(duration, to));
+        return Add(track);
+    }
+
+    public AnimationClip Tween(string path, string property, float from, float to, float duration, Easing ease = Easing.Linear, float delay = 0) =>
+        Tween(path, property, new Vector4(from, 0, 0, 0), new Vector4(to, 0, 0, 0), duration, ease, delay);
+
+    public AnimationClip Tween(string path, string property, Vector2 from, Vector2 to, float duration, Easing ease = Easing.Linear, float delay = 0) =>
+        Tween(path, property, new Vector4(from, 0, 0), new Vector4(to, 0, 0), duration, ease, delay);
+
+    public AnimationClip Tween(string path, string property, Color from, Color to, float duration, Easing ease = Easing.Linear, float delay = 0) =>
+        Tween(path, property, AnimationBindings.ToVector(from), AnimationBindings.ToVector(to), duration, ease, delay);
+
+    /// <summary>Shows sprites one after another, each for the given seconds.</summary>
+    public AnimationClip Frames(string path, float secondsPerFrame, params Sprite?[] sprites)
+    {
+        var track = new SpriteTrack(path) { Duration = sprites.Length * secondsPerFrame };
+        for (var i = 0; i < sprites.Length; i++) track.Add(new SpriteFrame(i * secondsPerFrame, sprites[i]));
+        return Add(track);
+    }
+}

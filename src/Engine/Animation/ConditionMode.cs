@@ -1,0 +1,14 @@
+namespace Engine.Animation;
+
+/// <summary>How a transition condition tests its parameter.</summary>
+public enum ConditionMode
+{
+    /// <summary>A bool is true, or a trigger is set.</summary>
+    If,
+    /// <summary>A bool is false.</summary>
+    IfNot,
+    Equals,
+    NotEquals,
+    Greater,
+    Less,
+}

@@ -1,0 +1,45 @@
+namespace Engine.Animation;
+
+/// <summary>Sprite frames of one sprite property of an object below the animator; each frame holds until the next.</summary>
+public sealed class SpriteTrack
+{
+    private readonly List<SpriteFrame> frames = new();
+
+    public SpriteTrack(string path, string property = AnimationProperty.Sprite)
+    {
+        Path = path;
+        Property = property;
+    }
+
+    public string Path { get; }
+    public string Property { get; }
+    public IReadOnlyList<SpriteFrame> Frames => frames;
+    /// <summary>When the last frame ends; its start unless set.</summary>
+    public float Duration
+    {
+        get => Math.Max(end, frames.Count == 0 ? 0 : frames[^1].Time);
+        set => end = value;
+    }
+    private float end;
+
+    public SpriteTrack Add(SpriteFrame frame)
+    {
+        var i = frames.Count;
+        while (i > 0 && frames[i - 1].Time > frame.Time) i--;
+        frames.Insert(i, frame);
+        return this;
+    }
+
+    /// <summary>The frame shown at a time: the last one that has begun, else the first.</summary>
+    public SpriteFrame? FrameAt(float time)
+    {
+        if (frames.Count == 0) return null;
+        var shown = frames[0];
+        foreach (var f in frames)
+        {
+            if (f.Time > time) break;
+            shown = f;
+        }
+        return shown;
+    }
+}
