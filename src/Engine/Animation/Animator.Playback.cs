@@ -47,8 +47,7 @@ public sealed partial class Animator
         stateTime += seconds * Speed * state.Speed;
         RaiseEvents(state, before, stateTime);
         if (entry != entries) return; // an event handler switched state
-        if (TryTransition()) return;
-        if (!Sample()) WarnMissing();
+        if (!TryTransition() && !Sample()) WarnMissing();
     }
 
     /// <summary>Finds the animated objects and components again (after children were added or replaced).</summary>
@@ -84,6 +83,9 @@ public sealed partial class Animator
             var i = IndexOf(c.Parameter);
             if (controller!.Parameters[i].Type == AnimatorParameterType.Trigger) values[i] = 0;
         }
+        // A state left at its exit time shows its last pose first, which stays under an empty successor;
+        // one left by a condition stops where it was, so the next state continues from there.
+        if (t.ExitTime != null) Sample();
         Enter(controller!.FindState(t.To)!, 0);
         return true;
     }

@@ -4,7 +4,7 @@ namespace Engine.Animation;
 /// Plays an <see cref="AnimatorController"/> on its object and the objects below it. Each frame, after late updates,
 /// the <see cref="AnimatorSystem"/> advances it: the state's time moves on, clip events that were passed are raised,
 /// at most one transition fires (any-state transitions first, then the state's own, in the order they were added),
-/// and the current state's clip is applied. Parameters and the current state are kept while the component is
+/// and the current state's clip is applied; a state entered applies its first pose at once. Parameters and the current state are kept while the component is
 /// disabled; assigning a controller resets them and enters the default state.
 /// </summary>
 public sealed partial class Animator : Behaviour

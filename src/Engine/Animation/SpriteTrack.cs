@@ -3,6 +3,9 @@ namespace Engine.Animation;
 /// <summary>Sprite frames of one sprite property of an object below the animator; each frame holds until the next.</summary>
 public sealed class SpriteTrack
 {
+    // Frame starts within this many seconds count as reached, so summed frame times do not skip a frame.
+    private const float TimeTolerance = 1e-4f;
+
     private readonly List<SpriteFrame> frames = new();
 
     public SpriteTrack(string path, string property = AnimationProperty.Sprite)
@@ -37,7 +40,7 @@ public sealed class SpriteTrack
         var shown = frames[0];
         foreach (var f in frames)
         {
-            if (f.Time > time) break;
+            if (f.Time > time + TimeTolerance) break;
             shown = f;
         }
         return shown;
