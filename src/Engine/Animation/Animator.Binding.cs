@@ -4,50 +4,44 @@ namespace Engine.Animation;
 
 public sealed partial class Animator
 {
-    /// <summary>A property track with the component it writes to (null while the object or component is missing).</summary>
+    /// <summary>A property or sprite track with the component it writes to (null while the object or component is missing).</summary>
     private struct BoundTrack
     {
-        public PropertyTrack Track;
+        public PropertyTrack? Values;
+        public SpriteTrack? Frames;
+        public string Path;
+        public string Property;
         public AnimationBinding? Binding;
         public SceneObject? Owner;
         public object? Target;
         public Vector4? Start;
     }
 
-    private struct BoundSprites
-    {
-        public SpriteTrack Track;
-        public AnimationBinding? Binding;
-        public SceneObject? Owner;
-        public object? Target;
-    }
-
     private void Bind(AnimatorState target)
     {
         tracks.Clear();
-        sprites.Clear();
         if (target.Clip is not { } clip) return;
         foreach (var t in clip.Tracks)
         {
-            var b = new BoundTrack { Track = t };
-            Resolve(t.Path, t.Property, ref b.Binding, ref b.Owner, ref b.Target);
+            var b = new BoundTrack { Values = t, Path = t.Path, Property = t.Property };
+            Resolve(ref b);
             if (t.FromCurrent && b.Target != null && b.Binding?.Get is { } get) b.Start = get(b.Target);
             tracks.Add(b);
         }
         foreach (var t in clip.SpriteTracks)
         {
-            var b = new BoundSprites { Track = t };
-            Resolve(t.Path, t.Property, ref b.Binding, ref b.Owner, ref b.Target);
-            sprites.Add(b);
+            var b = new BoundTrack { Frames = t, Path = t.Path, Property = t.Property };
+            Resolve(ref b);
+            tracks.Add(b);
         }
     }
 
-    private void Resolve(string path, string property, ref AnimationBinding? binding, ref SceneObject? owner, ref object? target)
+    private void Resolve(ref BoundTrack b)
     {
-        binding ??= AnimationBindings.Find(property);
-        owner = path.Length == 0 ? Object : Object.FindChild(path);
-        target = binding != null && owner is { IsAlive: true } ? binding.Resolve(owner) : null;
-        if (target is Component { IsAlive: false }) target = null;
+        b.Binding ??= AnimationBindings.Find(b.Property);
+        b.Owner = b.Path.Length == 0 ? Object : Object.FindChild(b.Path);
+        b.Target = b.Binding != null && b.Owner is { IsAlive: true } ? b.Binding.Resolve(b.Owner) : null;
+        if (b.Target is Component { IsAlive: false }) b.Target = null;
     }
 
     /// <summary>Applies the current state's pose; false when some track found nothing to animate.</summary>
@@ -59,30 +53,22 @@ public sealed partial class Animator
         for (var i = 0; i < tracks.Count; i++)
         {
             var b = tracks[i];
-            if (!Usable(b.Owner, b.Target))
+            if (!Usable(b))
             {
-                Resolve(b.Track.Path, b.Track.Property, ref b.Binding, ref b.Owner, ref b.Target);
+                Resolve(ref b);
                 tracks[i] = b;
-                if (b.Target == null || b.Binding?.Set == null) { complete = false; continue; }
+                if (!Usable(b)) { complete = false; continue; }
             }
-            b.Binding!.Set!(b.Target!, b.Track.Sample(local, b.Start));
-        }
-        for (var i = 0; i < sprites.Count; i++)
-        {
-            var b = sprites[i];
-            if (!Usable(b.Owner, b.Target))
-            {
-                Resolve(b.Track.Path, b.Track.Property, ref b.Binding, ref b.Owner, ref b.Target);
-                sprites[i] = b;
-                if (b.Target == null || b.Binding?.SetSprite == null) { complete = false; continue; }
-            }
-            b.Binding!.SetSprite!(b.Target!, b.Track.FrameAt(local)?.Sprite);
+            if (b.Values != null) b.Binding!.Set!(b.Target!, b.Values.Sample(local, b.Start));
+            else b.Binding!.SetSprite!(b.Target!, b.Frames!.FrameAt(local)?.Sprite);
         }
         return complete;
     }
 
-    private static bool Usable(SceneObject? owner, object? target) =>
-        target != null && owner is { IsAlive: true } && target is not Component { IsAlive: false };
+    // Usable when the component is alive and the binding writes the track's kind of value.
+    private static bool Usable(in BoundTrack b) =>
+        b.Target != null && b.Owner is { IsAlive: true } && b.Target is not Component { IsAlive: false } &&
+        (b.Values != null ? b.Binding?.Set != null : b.Binding?.SetSprite != null);
 
     private float LocalTime(AnimationClip clip)
     {
@@ -96,16 +82,11 @@ public sealed partial class Animator
     private void WarnMissing()
     {
         foreach (var b in tracks)
-            if (b.Target == null) WarnOnce(b.Track.Path, b.Track.Property, b.Binding);
-        foreach (var b in sprites)
-            if (b.Target == null) WarnOnce(b.Track.Path, b.Track.Property, b.Binding);
-    }
-
-    private void WarnOnce(string path, string property, AnimationBinding? binding)
-    {
-        if (!warned.Add(path + "|" + property)) return;
-        var what = binding == null ? $"no animatable property '{property}' is registered"
-            : $"'{(path.Length == 0 ? "(self)" : path)}' has nothing for '{property}'";
-        Log.Warning($"Animator on '{Describe()}' ({state?.Name}): {what}.", this);
+        {
+            if (Usable(b) || !warned.Add(b.Path + "|" + b.Property)) continue;
+            var what = b.Binding == null ? $"no animatable property '{b.Property}' is registered"
+                : $"'{(b.Path.Length == 0 ? "(self)" : b.Path)}' has nothing for '{b.Property}'";
+            Log.Warning($"Animator on '{Describe()}' ({state?.Name}): {what}.", this);
+        }
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.Animation;
 
 public sealed partial class Animator
@@ -10,7 +8,6 @@ public sealed partial class Animator
     private const int MaxLoopsPerStep = 8;
 
     private readonly List<BoundTrack> tracks = new();
-    private readonly List<BoundSprites> sprites = new();
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
     private AnimatorState? state;
     private float stateTime;
