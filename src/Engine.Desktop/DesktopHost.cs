@@ -1,0 +1,170 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs a world in a resizable desktop window. Each frame: window close and timing settings are read, focus changes
+/// reach the world, mouse, wheel, keys and typed characters are pushed into its input (in reference pixels), the
+/// world steps, audio streams are fed, and the draw list is drawn scaled to fit the window with letterbox bars.
+/// Closing the window runs the world's quit path before the window goes away.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const string DefaultTitle = "Tulla's Garden";
+    private const int MinimumWidth = 480;
+    private const int MinimumHeight = 270;
+    private const int DefaultFrameRate = 60;
+
+    private readonly InputPump input = new();
+    private readonly ScreenCapturer capturer = new();
+    private readonly TextureCache textures = new();
+    private readonly FontLibrary fonts;
+    private readonly DrawListRenderer renderer;
+    private readonly RaylibAudioDevice? audio;
+    private int appliedFrameRate;
+    private bool appliedVSync;
+    private bool closeRequested;
+    private bool? lastFocus;
+
+    public DesktopHost(World world, int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle)
+    {
+        World = world;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        appliedVSync = world.Time.VSync;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (appliedVSync ? ConfigFlags.VSyncHint : 0);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        // Escape belongs to the game (back and close panels), not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+
+        fonts = FontLibrary.Load();
+        fonts.Install();
+        renderer = new DrawListRenderer(textures, fonts);
+        audio = OpenAudio(world);
+        world.ScreenCapture = path => capturer.Request(ResolveCapturePath(path));
+        UpdateFit();
+    }
+
+    public World World { get; }
+    /// <summary>True until the window closed.</summary>
+    public bool IsOpen { get; private set; } = true;
+    /// <summary>Whether a sound device opened; without one the game runs silent.</summary>
+    public bool HasSound => audio != null;
+    /// <summary>Where the reference screen sits in the window this frame.</summary>
+    public ScreenFit Fit { get; private set; }
+    /// <summary>When set, every frame steps the world by this many seconds instead of the measured frame time.</summary>
+    public float? FixedFrameSeconds { get; set; }
+
+    /// <summary>Runs frames until the window closes or the world quits.</summary>
+    public void Run()
+    {
+        while (Frame()) { }
+    }
+
+    /// <summary>Runs one frame; false once the window has closed.</summary>
+    public bool Frame()
+    {
+        if (!IsOpen) return false;
+        World.MakeCurrent();
+        if (closeRequested || World.HasQuit || Raylib.WindowShouldClose())
+        {
+            Shutdown();
+            return false;
+        }
+        ApplyFrameRate();
+        UpdateFit();
+        UpdateFocus();
+        input.Pump(World.Input, Fit);
+        World.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+        World.Services.Get<IAudioDevice>()?.Update();
+        Raylib.BeginDrawing();
+        renderer.Render(World.Draw, Fit);
+        capturer.Serve(Fit);
+        Raylib.EndDrawing();
+        return true;
+    }
+
+    /// <summary>Asks the window to close; the quit path runs at the start of the next frame.</summary>
+    public void Close() => closeRequested = true;
+
+    /// <summary>Resizes the window (in window pixels).</summary>
+    public void SetWindowSize(int width, int height) =>
+        Raylib.SetWindowSize(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
+
+    private void UpdateFit()
+    {
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Fit = ScreenFit.For(window, new Vector2(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight));
+        World.Screen.Width = ScreenInfo.ReferenceWidth;
+        World.Screen.Height = ScreenInfo.ReferenceHeight;
+        World.Screen.Dpi = Fit.Dpi(Raylib.GetWindowScaleDPI().X);
+    }
+
+    private void UpdateFocus()
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused == lastFocus) return;
+        // A window that was never focused (a display without a window manager) keeps the world's initial focus.
+        var first = lastFocus == null;
+        lastFocus = focused;
+        if (first && !focused) return;
+        if (!focused) input.Release(World.Input);
+        World.SetFocus(focused);
+    }
+
+    private void ApplyFrameRate()
+    {
+        var time = World.Time;
+        var rate = time.TargetFrameRate > 0 ? time.TargetFrameRate : DefaultFrameRate;
+        if (rate != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(rate);
+            appliedFrameRate = rate;
+        }
+        if (time.VSync == appliedVSync) return;
+        // raylib switches the swap interval when the hint is set or cleared on a live window.
+        if (time.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        appliedVSync = time.VSync;
+    }
+
+    private static RaylibAudioDevice? OpenAudio(World world)
+    {
+        // raylib reports a missing device in several lines of its own; the game's log says it once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        AlsaErrors.Silence();
+        var device = RaylibAudioDevice.TryOpen();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (device != null) world.Services.Set<IAudioDevice>(device);
+        else
+        {
+            world.Services.Set<IAudioDevice>(new SilentAudioDevice(() => world.Time.RealElapsed));
+            Log.Warning("No sound device could be opened; the game runs silent.");
+        }
+        return device;
+    }
+
+    private string ResolveCapturePath(string path) =>
+        Path.IsPathRooted(path) ? path : Path.Combine(World.DataFolder, path);
+
+    private void Shutdown()
+    {
+        if (!IsOpen) return;
+        IsOpen = false;
+        // The quit path (focus lost, quit callbacks, disable, destroy) runs while the window and device still exist.
+        if (!World.HasQuit) World.Quit();
+        audio?.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        World.ScreenCapture = null;
+        Raylib.CloseWindow();
+    }
+
+    public void Dispose() => Shutdown();
+}

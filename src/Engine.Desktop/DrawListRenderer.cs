@@ -1,0 +1,162 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Turns a frame's draw list into raylib calls, inside a camera that scales reference pixels to the window.
+/// One method per <see cref="DrawKind"/>; clip rectangles become scissor rectangles in window pixels.
+/// </summary>
+internal sealed class DrawListRenderer
+{
+    /// <summary>Distance between the tops of two lines of a text, in font sizes.</summary>
+    public const float LineSpacing = 1.25f;
+
+    private readonly TextureCache textures;
+    private readonly FontLibrary fonts;
+    private ScreenFit fit;
+    private Rect? activeClip;
+
+    public DrawListRenderer(TextureCache textures, FontLibrary fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    /// <summary>Draws the list letterboxed into the window; call between BeginDrawing and EndDrawing.</summary>
+    public void Render(DrawList list, in ScreenFit screen)
+    {
+        fit = screen;
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var camera = new Camera2D { Offset = fit.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = fit.Scale };
+        Raylib.BeginMode2D(camera);
+        activeClip = null;
+        SetScissor(null);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, fit.ReferenceSize.X, fit.ReferenceSize.Y), list.Background.ToNative());
+        foreach (ref readonly var command in list.Items)
+        {
+            if (command.Clip != activeClip)
+            {
+                activeClip = command.Clip;
+                SetScissor(activeClip);
+            }
+            if (activeClip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            Draw(in command);
+        }
+        Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+    }
+
+    private void Draw(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Sprite: DrawSprite(in c); break;
+            case DrawKind.Rect: DrawRect(in c); break;
+            case DrawKind.RectOutline: DrawRectOutline(in c); break;
+            case DrawKind.Circle: DrawCircle(in c); break;
+            case DrawKind.Line: DrawLine(in c); break;
+            case DrawKind.Text: DrawText(in c); break;
+        }
+    }
+
+    private void DrawSprite(in DrawCommand c)
+    {
+        if (c.Texture == null || textures.Get(c.Texture) is not { } texture) return;
+        var dest = RaylibConvert.ToNative(c.Position, c.Size);
+        var tint = c.Tint.ToNative();
+        if (c.Slice == Vector4.Zero)
+        {
+            Raylib.DrawTexturePro(texture, c.Source.ToNative(), dest, c.Origin, c.Rotation, tint);
+            return;
+        }
+        var patch = new NPatchInfo
+        {
+            Source = c.Source.ToNative(), Left = (int)c.Slice.X, Top = (int)c.Slice.Y, Right = (int)c.Slice.Z,
+            Bottom = (int)c.Slice.W, Layout = NPatchLayout.NinePatch,
+        };
+        Raylib.DrawTextureNPatch(texture, patch, dest, c.Origin, c.Rotation, tint);
+    }
+
+    private static void DrawRect(in DrawCommand c) =>
+        Raylib.DrawRectanglePro(RaylibConvert.ToNative(c.Position, c.Size), c.Origin, c.Rotation, c.Tint.ToNative());
+
+    private static void DrawRectOutline(in DrawCommand c)
+    {
+        var thickness = MathF.Max(c.Thickness, 1f);
+        var local = new Rectangle(0, 0, c.Size.X, c.Size.Y);
+        var color = c.Tint.ToNative();
+        if (c.Rotation == 0)
+        {
+            local.Position = c.Position - c.Origin;
+            Raylib.DrawRectangleLinesEx(local, thickness, color);
+            return;
+        }
+        BeginLocal(c.Position, c.Rotation, c.Origin);
+        Raylib.DrawRectangleLinesEx(local, thickness, color);
+        Rlgl.PopMatrix();
+    }
+
+    // Zero segments lets raylib pick enough for a smooth edge at the radius, where a fixed count facets big circles.
+    private static void DrawCircle(in DrawCommand c) =>
+        Raylib.DrawCircleSector(c.Position, MathF.Abs(c.Size.X) / 2, 0, 360, 0, c.Tint.ToNative());
+
+    private static void DrawLine(in DrawCommand c) =>
+        Raylib.DrawLineEx(c.Position, c.Position + c.Size, MathF.Max(c.Thickness, 1f), c.Tint.ToNative());
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
+        var font = fonts.For(c.FontSize * fit.Scale);
+        var rotated = c.Rotation != 0;
+        // Unrotated text starts on a whole window pixel, which keeps small sizes sharp.
+        var start = rotated ? Vector2.Zero : SnapToWindowPixel(c.Position - c.Origin);
+        if (rotated) BeginLocal(c.Position, c.Rotation, c.Origin);
+        DrawGlyphs(font, c.Text, start, c.FontSize, c.Tint.ToNative());
+        if (rotated) Rlgl.PopMatrix();
+    }
+
+    private void DrawGlyphs(Font font, string text, Vector2 start, float size, Raylib_cs.Color color)
+    {
+        var pen = start;
+        for (var i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) cp = char.ConvertToUtf32(text[i], text[++i]);
+            if (cp == '\n')
+            {
+                pen = new Vector2(start.X, pen.Y + size * LineSpacing);
+                continue;
+            }
+            if (cp != ' ' && cp != '\r') Raylib.DrawTextCodepoint(font, cp, pen, size, color);
+            pen.X += fonts.Advance(cp, size);
+        }
+    }
+
+    private Vector2 SnapToWindowPixel(Vector2 reference)
+    {
+        var w = fit.ToWindow(reference);
+        return fit.ToReference(new Vector2(MathF.Round(w.X), MathF.Round(w.Y)));
+    }
+
+    /// <summary>Moves drawing into a command's frame: its position, rotated clockwise, less its origin.</summary>
+    private static void BeginLocal(Vector2 position, float rotation, Vector2 origin)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(position.X, position.Y, 0);
+        Rlgl.Rotatef(rotation, 0, 0, 1);
+        Rlgl.Translatef(-origin.X, -origin.Y, 0);
+    }
+
+    private void SetScissor(Rect? clip)
+    {
+        Raylib.EndScissorMode();
+        var r = clip is { } c ? fit.ToWindow(c) : fit.Viewport;
+        // Scissor rectangles are whole pixels; round outward so clipped edges do not lose a pixel row.
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        var x1 = (int)MathF.Ceiling(r.XMax);
+        var y1 = (int)MathF.Ceiling(r.YMax);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

@@ -1,0 +1,65 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Saves the drawn frame as PNG files: the game's part of the window, without the letterbox bars. Requests made
+/// during a frame are served after that frame is drawn, before it is shown.
+/// </summary>
+internal sealed class ScreenCapturer
+{
+    private readonly List<string> pending = new();
+
+    public void Request(string path) => pending.Add(path);
+
+    public bool HasPending => pending.Count > 0;
+
+    /// <summary>Writes every pending capture of the back buffer; call after drawing, before EndDrawing.</summary>
+    public unsafe void Serve(in ScreenFit fit)
+    {
+        if (pending.Count == 0) return;
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var crop = Crop(fit, image.Width, image.Height);
+            Raylib.ImageCrop(ref image, crop);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            var png = PngWriter.Encode(image.Width, image.Height, bytes);
+            foreach (var path in pending) Write(path, png);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            pending.Clear();
+        }
+    }
+
+    // The back buffer may be larger than the window on high-density screens; scale the viewport to it.
+    private static Rectangle Crop(in ScreenFit fit, int bufferWidth, int bufferHeight)
+    {
+        var windowWidth = Math.Max(1, Raylib.GetScreenWidth());
+        var k = bufferWidth / (float)windowWidth;
+        var v = fit.Viewport;
+        var x = Math.Clamp(MathF.Round(v.X * k), 0, bufferWidth - 1);
+        var y = Math.Clamp(MathF.Round(v.Y * k), 0, bufferHeight - 1);
+        var w = Math.Clamp(MathF.Round(v.Width * k), 1, bufferWidth - x);
+        var h = Math.Clamp(MathF.Round(v.Height * k), 1, bufferHeight - y);
+        return new Rectangle(x, y, w, h);
+    }
+
+    private static void Write(string path, byte[] png)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Files.WriteAtomic(path, png);
+            Log.Info($"Screen captured to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"Could not save the screen capture '{path}': {e.Message}");
+        }
+    }
+}

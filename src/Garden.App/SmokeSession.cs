@@ -1,0 +1,111 @@
+using System.Numerics;
+using Engine;
+using Engine.Desktop;
+
+namespace Garden.App;
+
+/// <summary>
+/// A short scripted session for CI: it plays a few seconds of frames, taps and types, resizes the window, saves
+/// screenshots into a folder and closes the window through the quit path. The exit code is 0 when every step
+/// worked, and names the first failure otherwise.
+/// </summary>
+internal sealed class SmokeSession : ILogSink
+{
+    public const string DirectoryVariable = "GARDEN_SMOKE_DIR";
+    public const int Passed = 0;
+    public const int ErrorsLogged = 2;
+    public const int CaptureMissing = 3;
+    public const int QuitSkipped = 4;
+    private const float FrameSeconds = 1f / 60;
+
+    private readonly DesktopHost host;
+    private readonly string folder;
+    private readonly List<string> captures = new();
+    private int errors;
+
+    private SmokeSession(DesktopHost host, string folder)
+    {
+        this.host = host;
+        this.folder = Path.GetFullPath(folder);
+    }
+
+    /// <summary>The smoke folder from "--smoke DIR" or the environment variable; null for a normal game.</summary>
+    public static string? FolderFrom(string[] args)
+    {
+        var i = Array.IndexOf(args, "--smoke");
+        if (i >= 0) return i + 1 < args.Length ? args[i + 1] : "smoke-out";
+        var env = Environment.GetEnvironmentVariable(DirectoryVariable);
+        return string.IsNullOrWhiteSpace(env) ? null : env;
+    }
+
+    public static int Run(DesktopHost host, string folder) => new SmokeSession(host, folder).Run();
+
+    public void Write(in LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error) errors++;
+    }
+
+    private int Run()
+    {
+        Directory.CreateDirectory(folder);
+        Log.AddSink(this);
+        try
+        {
+            host.FixedFrameSeconds = FrameSeconds;
+            var world = host.World;
+            Frames(45);
+            Capture("01-title.png");
+            Tap(world, new Vector2(960, 760));
+            world.Input.PushCharacter('T');
+            Frames(30);
+            Capture("02-later.png");
+            host.SetWindowSize(1000, 800);
+            Frames(20);
+            Capture("03-letterboxed.png");
+            host.SetWindowSize(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
+            Frames(10);
+            host.Close();
+            Frames(1);
+            return Verdict(world);
+        }
+        finally { Log.RemoveSink(this); }
+    }
+
+    private int Verdict(World world)
+    {
+        if (!world.HasQuit) return Fail(QuitSkipped, "the quit path did not run");
+        foreach (var file in captures)
+            if (!File.Exists(file) || new FileInfo(file).Length == 0) return Fail(CaptureMissing, $"no screenshot at {file}");
+        if (errors > 0) return Fail(ErrorsLogged, $"{errors} errors were logged");
+        Console.WriteLine($"Smoke run passed: {captures.Count} screenshots in {folder}");
+        return Passed;
+    }
+
+    private static int Fail(int code, string why)
+    {
+        Console.Error.WriteLine($"Smoke run failed: {why}");
+        return code;
+    }
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count && host.Frame(); i++) { }
+    }
+
+    private void Capture(string name)
+    {
+        var path = Path.Combine(folder, name);
+        captures.Add(path);
+        host.World.ScreenCapture?.Invoke(path);
+        Frames(1);
+    }
+
+    private void Tap(World world, Vector2 at)
+    {
+        world.Input.PushPointerMove(at);
+        world.Input.PushPointerDown(at);
+        Frames(1);
+        world.Input.PushPointerUp(at);
+        Frames(1);
+    }
+}
