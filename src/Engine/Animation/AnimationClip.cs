@@ -24,8 +24,7 @@ public sealed class AnimationClip
     /// <summary>Seconds of one play; the latest key, frame or event unless set.</summary>
     public float Length
     {
-        get => length ?? Math.Max(tracks.Select(t => t.Duration).DefaultIfEmpty(0).Max(),
-            Math.Max(spriteTracks.Select(t => t.Duration).DefaultIfEmpty(0).Max(), events.Select(e => e.Time).DefaultIfEmpty(0).Max()));
+        get => length ?? LatestTime();
         set => length = Math.Max(0, value);
     }
 
@@ -33,6 +32,16 @@ public sealed class AnimationClip
     public IReadOnlyList<SpriteTrack> SpriteTracks => spriteTracks;
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<ClipEvent> Events => events;
+
+    // Read every frame by the animators that play the clip, so it loops rather than allocating.
+    private float LatestTime()
+    {
+        var latest = 0f;
+        foreach (var t in tracks) latest = Math.Max(latest, t.Duration);
+        foreach (var t in spriteTracks) latest = Math.Max(latest, t.Duration);
+        foreach (var e in events) latest = Math.Max(latest, e.Time);
+        return latest;
+    }
 
     public AnimationClip Add(PropertyTrack track) { tracks.Add(track); return this; }
     public AnimationClip Add(SpriteTrack track) { spriteTracks.Add(track); return this; }

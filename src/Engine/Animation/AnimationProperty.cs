@@ -1,8 +1,9 @@
 namespace Engine.Animation;
 
 /// <summary>
-/// Names of the properties the engine's own components expose to clips. Other parts of the engine add theirs to
-/// <see cref="AnimationBindings"/> under "Component.Property" names of the same form.
+/// Names of animatable properties, "Component.Property". The transform and sprite renderer ones are built in; the
+/// UI ones are registered with <see cref="AnimationBindings"/> by the UI under these names, so clips in code and in
+/// assets agree with it.
 /// </summary>
 public static class AnimationProperty
 {
@@ -20,4 +21,15 @@ public static class AnimationProperty
     public const string SpriteAlpha = "SpriteRenderer.Alpha";
     /// <summary>The sprite renderer's sprite (frames).</summary>
     public const string Sprite = "SpriteRenderer.Sprite";
+
+    /// <summary>A UI rectangle's anchored position (registered by the UI).</summary>
+    public const string AnchoredPosition = "RectTransform.AnchoredPosition";
+    /// <summary>A UI graphic's (image's, text's) colour (registered by the UI).</summary>
+    public const string GraphicColor = "Graphic.Color";
+    /// <summary>A UI graphic's alpha alone (registered by the UI).</summary>
+    public const string GraphicAlpha = "Graphic.Alpha";
+    /// <summary>A UI image's sprite, for frames (registered by the UI).</summary>
+    public const string ImageSprite = "Image.Sprite";
+    /// <summary>A canvas group's alpha (registered by the UI).</summary>
+    public const string CanvasGroupAlpha = "CanvasGroup.Alpha";
 }

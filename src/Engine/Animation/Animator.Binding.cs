@@ -15,6 +15,7 @@ public sealed partial class Animator
         public SceneObject? Owner;
         public object? Target;
         public Vector4? Start;
+        public bool Reported;
     }
 
     private void Bind(AnimatorState target)
@@ -81,9 +82,13 @@ public sealed partial class Animator
 
     private void WarnMissing()
     {
-        foreach (var b in tracks)
+        for (var i = 0; i < tracks.Count; i++)
         {
-            if (Usable(b) || !warned.Add(b.Path + "|" + b.Property)) continue;
+            var b = tracks[i];
+            if (Usable(b) || b.Reported) continue;
+            b.Reported = true; // checked against the animator's set once per state entry, not every frame
+            tracks[i] = b;
+            if (!warned.Add(b.Path + "|" + b.Property)) continue;
             var what = b.Binding == null ? $"no animatable property '{b.Property}' is registered"
                 : $"'{(b.Path.Length == 0 ? "(self)" : b.Path)}' has nothing for '{b.Property}'";
             Log.Warning($"Animator on '{Describe()}' ({state?.Name}): {what}.", this);

@@ -196,4 +196,20 @@ public class AnimatorTransitionTests
         rig.Run(2);
         Assert.Equal(70f, rig.Root.Transform.LocalRotation, 3);
     }
+
+    [Fact]
+    public void ChangingTheControllerResetsParametersAndClearingItLeavesTheState()
+    {
+        using var rig = new AnimatorRig(Screen());
+        rig.Animator.SetBool(IsOpen, true);
+        rig.Run(2);
+        rig.Animator.Controller = null;
+        Assert.Null(rig.Animator.CurrentState);
+        rig.Run(2);
+
+        rig.Animator.Controller = Screen();
+        Assert.False(rig.Animator.GetBool(IsOpen));
+        Assert.Equal("Closed", rig.Animator.CurrentState);
+        Assert.Equal(["enter Closed", "exit Closed", "enter Opening", "exit Opening", "enter Closed"], rig.Log);
+    }
 }
