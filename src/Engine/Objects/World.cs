@@ -9,7 +9,8 @@ namespace Engine;
 /// services and the frame's draw list. A frame (<see cref="Step"/>) runs in this order:
 /// <list type="number">
 /// <item>time advances; work posted to the main thread runs; pending scene loads finish;</item>
-/// <item>input events are applied; pointer press and release reach the collider under the pointer;</item>
+/// <item>input events are applied; pointer press and release reach the collider under the pointer; input systems
+/// (<see cref="IInputSystem"/>: UI events, then gestures) handle the frame's input;</item>
 /// <item>fixed steps (start callbacks first, then fixed updates, 2D bodies, routines waiting for the fixed step);</item>
 /// <item>start callbacks of behaviours enabled since the last frame;</item>
 /// <item>updates, then routines, then late updates;</item>
@@ -33,6 +34,7 @@ public sealed class World
     private readonly List<object> destroyQueue = new();
     private readonly List<SceneObject> pendingActivation = new();
     private readonly List<IWorldSystem> systems = new();
+    private readonly List<IInputSystem> inputSystems = new();
     private long nextObjectId;
     private int suspend;
     private bool anyDead;
@@ -98,6 +100,9 @@ public sealed class World
     {
         systems.Add(system);
         systems.Sort((a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
+        if (system is not IInputSystem input) return;
+        inputSystems.Add(input);
+        inputSystems.Sort((a, b) => a.InputOrder.CompareTo(b.InputOrder));
     }
 
     public T? GetSystem<T>() where T : class, IWorldSystem => systems.OfType<T>().FirstOrDefault();
@@ -114,6 +119,7 @@ public sealed class World
 
         Input.BeginFrame();
         DispatchPointer();
+        foreach (var input in inputSystems) SafeSystem(input, static (s, w) => s.HandleInput(w));
 
         RunFixedSteps();
         RunStarts();
@@ -555,7 +561,7 @@ public sealed class World
         }
     }
 
-    private void SafeSystem(IWorldSystem s, Action<IWorldSystem, World> call)
+    private void SafeSystem<TSystem>(TSystem s, Action<TSystem, World> call) where TSystem : class
     {
         try { call(s, this); }
         catch (Exception e) { Log.Error($"{s.GetType().Name}: {e}"); }

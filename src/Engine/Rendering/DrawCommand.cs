@@ -14,8 +14,15 @@ public enum DrawKind : byte
     Circle,
     /// <summary>A line from Position to Position + Size.</summary>
     Line,
-    /// <summary>A string drawn from Position (the top left of its first line).</summary>
+    /// <summary>A string drawn from Position (the top left of its first line); Thickness above 0 emboldens it by that many pixels.</summary>
     Text,
+    /// <summary>A filled rectangle with corners rounded to a radius of Thickness.</summary>
+    RoundedRect,
+    /// <summary>
+    /// A sprite or, without a texture, a rectangle, shown only inside a pie from its centre: Slice.X is the filled
+    /// fraction (0..1), Slice.Y the start angle in degrees clockwise from the top, Slice.Z 1 to fill clockwise or -1 anticlockwise.
+    /// </summary>
+    RadialFill,
 }
 
 /// <summary>

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+public sealed partial class UiSystem
+{
+    /// <summary>The topmost graphic at a screen point that takes the pointer, or null.</summary>
+    public Graphic? Raycast(Vector2 screen)
+    {
+        EnsureFresh();
+        for (var i = buckets.Count - 1; i >= 0; i--)
+            if (RaycastNode(buckets[i].Node, screen, true, null) is { } hit) return hit;
+        return null;
+    }
+
+    /// <summary>Every graphic at a screen point that takes the pointer, topmost first.</summary>
+    public List<Graphic> RaycastAll(Vector2 screen)
+    {
+        EnsureFresh();
+        var hits = new List<Graphic>();
+        for (var i = buckets.Count - 1; i >= 0; i--) RaycastNode(buckets[i].Node, screen, true, hits);
+        return hits;
+    }
+
+    /// <summary>Whether a screen point is over a UI element that takes the pointer; such UI blocks world pointer events beneath it.</summary>
+    public bool IsPointerOverUi(Vector2 screen) => Raycast(screen) != null;
+
+    /// <summary>Whether the world's pointer is over UI now.</summary>
+    public bool IsPointerOverUi() => IsPointerOverUi(world.Input.PointerPosition);
+
+    /// <summary>Raycasts see the layout as drawn, or lay out first when nothing was drawn since a change.</summary>
+    private void EnsureFresh()
+    {
+        if (layoutDirty || pass == 0 || world.Screen.Size != laidOutScreen) EnsureNodes();
+    }
+
+    private static Graphic? RaycastNode(RectTransform node, Vector2 screen, bool bucketRoot, List<Graphic>? all)
+    {
+        if (!bucketRoot && node.CanvasComponent is { IsActiveAndEnabled: true, OverrideSorting: true }) return null;
+        if (!node.BlocksRaycasts || node.ClipRect is { } clip && !clip.Contains(screen)) return null;
+        var children = node.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i].Object;
+            if (!child.ActiveInHierarchy || child.GetComponent<RectTransform>() is not { } rt) continue;
+            if (RaycastNode(rt, screen, false, all) is { } hit && all == null) return hit;
+        }
+        var graphics = node.Graphics;
+        for (var i = graphics.Count - 1; i >= 0; i--)
+        {
+            var g = graphics[i];
+            if (!g.Enabled || !g.RaycastTarget || !g.Hits(node, screen)) continue;
+            if (all == null) return g;
+            all.Add(g);
+        }
+        return null;
+    }
+}
