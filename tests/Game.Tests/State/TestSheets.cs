@@ -52,7 +52,8 @@ internal static class TestSheets
             new { Identifier = "Blue", Feature = "BlueGnome" }, new { Identifier = "Red", Feature = "RedGnome" });
         sheets.Sheet("Iap_OFFERS",
             new { Identifier = "Offer1", Duration = 100, NextOffer = "Offer2" },
-            new { Identifier = "Offer2", Duration = 200, NextOffer = "Offer2" });
+            new { Identifier = "Offer2", Duration = 200, NextOffer = "Offer2" },
+            new { Identifier = "Offer3", Duration = 300, NextOffer = "None" });
     }
 
     public static object Flower(string key, string name, int growth, string defaultColor, string[] gardens, float[] percentages,
