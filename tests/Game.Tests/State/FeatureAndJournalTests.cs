@@ -3,10 +3,8 @@ using Tabulor;
 
 namespace Game.Tests.State;
 
-public class FeatureAndJournalTests : IDisposable
+public class FeatureAndJournalTests : StateTest
 {
-    private readonly StateFixture state = new();
-
     public FeatureAndJournalTests()
     {
         foreach (var key in new[] { FeatureIdentifier.FL001, FeatureIdentifier.PureFairy, FeatureIdentifier.RedGnome, FeatureIdentifier.BlueGnome })
@@ -14,8 +12,6 @@ public class FeatureAndJournalTests : IDisposable
         GameData.Fairies.AddRange([new FairyData { Fairy = FairyIdentifier.Cool }, new FairyData { Fairy = FairyIdentifier.Pure }]);
         GameData.Gnomes.AddRange([new GnomeData { Gnome = GnomesIdentifier.Blue }, new GnomeData { Gnome = GnomesIdentifier.Red }]);
     }
-
-    public void Dispose() => state.Dispose();
 
     [Theory]
     [InlineData(FeatureIdentifier.FL001, null, null)]

@@ -3,12 +3,8 @@ using Tabulor;
 
 namespace Game.Tests.State;
 
-public class FlowerDataTests : IDisposable
+public class FlowerDataTests : StateTest
 {
-    private readonly StateFixture state = new();
-
-    public void Dispose() => state.Dispose();
-
     [Theory]
     [InlineData(ColorIdentifier.Blue, ImbuesIdentifier.None, 1)] // the kind's own colour, plain
     [InlineData(ColorIdentifier.Blue, ImbuesIdentifier.Pure, 2)] // own colour keeps the imbue's factor

@@ -3,14 +3,8 @@ using Tabulor;
 
 namespace Game.Tests.State;
 
-public class PageTests : IDisposable
+public class PageTests : StateTest
 {
-    private readonly StateFixture state = new();
-
-    public void Dispose() => state.Dispose();
-
-    private static ProfileData Profile => GameData.Profile!;
-
     [Fact]
     public void WalkingStopsAtTheEmptySlotAndAtTheFirstPage()
     {

@@ -3,12 +3,8 @@ using Tabulor;
 
 namespace Game.Tests.State;
 
-public class ProfileDefaultsTests : IDisposable
+public class ProfileDefaultsTests : StateTest
 {
-    private readonly StateFixture state = new();
-
-    public void Dispose() => state.Dispose();
-
     [Fact]
     public void NewProfileTakesTheInitialDataAndFixedDefaults()
     {

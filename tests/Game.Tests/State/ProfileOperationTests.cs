@@ -3,14 +3,8 @@ using Tabulor;
 
 namespace Game.Tests.State;
 
-public class ProfileOperationTests : IDisposable
+public class ProfileOperationTests : StateTest
 {
-    private readonly StateFixture state = new();
-
-    public void Dispose() => state.Dispose();
-
-    private static ProfileData Profile => GameData.Profile!;
-
     [Theory]
     [InlineData("EarnCoins", 40, 40, 0, ActionTypeIdentifier.EARN, "Coins")]
     [InlineData("EarnCoins", 0, 0, 0, ActionTypeIdentifier.EARN, "Coins")]

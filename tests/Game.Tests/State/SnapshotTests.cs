@@ -4,12 +4,8 @@ using Tabulor;
 
 namespace Game.Tests.State;
 
-public class SnapshotTests : IDisposable
+public class SnapshotTests : StateTest
 {
-    private readonly StateFixture state = new();
-
-    public void Dispose() => state.Dispose();
-
     [Fact]
     public void RetrieveSharesTheHubsRecordsAndLoadInstallsThemWithoutCopying()
     {

@@ -3,12 +3,8 @@ using Tabulor;
 
 namespace Game.Tests.State;
 
-public class StackTests : IDisposable
+public class StackTests : StateTest
 {
-    private readonly StateFixture state = new();
-
-    public void Dispose() => state.Dispose();
-
     /// <summary>Each keyed stack family: add, remove, and the quantities held of the key, in list order.</summary>
     public static TheoryData<string> Families => new() { "seed", "harvest", "tool", "special", "fertilizer", "dust", "potion" };
 
