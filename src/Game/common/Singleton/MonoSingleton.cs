@@ -11,11 +11,7 @@ public abstract class MonoSingleton<T> : MonoSingletonBase<T> where T : MonoSing
     /// <summary>Runs <see cref="MonoSingletonBase.OnDispose"/>, gives up the instance and removes this component at the end of the frame.</summary>
     public override void Dispose()
     {
-        if (disposed) return;
-        OnDispose();
-        disposed = true;
-        if (ReferenceEquals(instance, this)) instance = null;
-        Destroy();
+        if (TearDown()) Destroy();
     }
 
     /// <summary>Disposes the singleton when no manager will; a subclass that overrides this calls it.</summary>

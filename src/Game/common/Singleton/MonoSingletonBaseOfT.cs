@@ -13,7 +13,7 @@ public abstract class MonoSingletonBase<T> : MonoSingletonBase where T : MonoSin
     private static readonly bool CreatesPermanent = DerivesFrom(typeof(PermanentMonoSingleton<>));
 
     protected static T? instance;
-    protected bool disposed;
+    private bool disposed;
     // Set once OnFoundInstance ran here, so a component that a lookup found before its own creation callback is not set up twice.
     private bool found;
 
@@ -44,6 +44,16 @@ public abstract class MonoSingletonBase<T> : MonoSingletonBase where T : MonoSin
         instance = world?.FindObjectOfType<T>() ?? world?.Find("~" + typeof(T).FullName)?.GetComponent<T>();
         // A disposed component is on its way out at the end of the frame; it must not come back as the instance.
         if (instance is { disposed: true }) instance = null;
+    }
+
+    /// <summary>The common part of both flavours' <see cref="MonoSingletonBase.Dispose"/>; false when it already ran.</summary>
+    protected bool TearDown()
+    {
+        if (disposed) return false;
+        OnDispose();
+        disposed = true;
+        if (ReferenceEquals(instance, this)) instance = null;
+        return true;
     }
 
     /// <summary>Destroys the instance's scene object now, without disposing it.</summary>

@@ -11,10 +11,6 @@ public abstract class PermanentMonoSingleton<T> : MonoSingletonBase<T> where T :
     /// <summary>Runs <see cref="MonoSingletonBase.OnDispose"/>, gives up the instance and destroys the scene object now.</summary>
     public override void Dispose()
     {
-        if (disposed) return;
-        OnDispose();
-        if (ReferenceEquals(instance, this)) instance = null;
-        disposed = true;
-        Object.DestroyImmediate();
+        if (TearDown()) Object.DestroyImmediate();
     }
 }
