@@ -24,7 +24,8 @@ public sealed partial class Animator
     public bool IsInState(string name) => state?.Name == name;
     public bool HasState(string name) => controller?.FindState(name) != null;
 
-    /// <summary>Switches to a state by name at once and applies its pose; an unknown name is logged and ignored.</summary>
+    /// <summary>Switches to a state by name at once (restarting it when it is the current one) and applies its pose;
+    /// an unknown name is logged and ignored.</summary>
     public void Play(string stateName, float normalizedTime = 0)
     {
         if (controller?.FindState(stateName) is not { } target)

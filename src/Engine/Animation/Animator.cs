@@ -12,13 +12,14 @@ public sealed partial class Animator : Behaviour
     private AnimatorController? controller;
     private int[] values = [];
 
-    /// <summary>The controller played; null plays nothing.</summary>
+    /// <summary>The controller played; null plays nothing. A faulty controller throws <see cref="InvalidDataException"/>.</summary>
     public AnimatorController? Controller
     {
         get => controller;
         set
         {
             if (ReferenceEquals(controller, value)) return;
+            value?.Validate();
             if (state != null) Leave();
             controller = value;
             values = value?.Parameters.Select(p => p.DefaultValue).ToArray() ?? [];

@@ -13,6 +13,7 @@ public sealed class AnimatorController
     private readonly Dictionary<string, AnimatorTransition[]> outgoing = new(StringComparer.Ordinal);
     private AnimatorTransition[]? anyState;
     private string? defaultState;
+    private bool valid;
 
     public AnimatorController(string name) => Name = name;
 
@@ -25,7 +26,7 @@ public sealed class AnimatorController
     public string? DefaultState
     {
         get => defaultState ?? states.Keys.FirstOrDefault();
-        set => defaultState = value;
+        set { defaultState = value; valid = false; }
     }
 
     public AnimatorController AddBool(string name, bool value = false) => AddParameter(new(name, AnimatorParameterType.Bool, value ? 1 : 0));
@@ -36,12 +37,14 @@ public sealed class AnimatorController
     {
         if (FindParameter(parameter.Name) != null) throw new InvalidOperationException($"Parameter '{parameter.Name}' exists already.");
         parameters.Add(parameter);
+        valid = false;
         return this;
     }
 
     public AnimatorController AddState(string name, AnimationClip? clip = null, float speed = 1f)
     {
         if (!states.TryAdd(name, new AnimatorState(name, clip, speed))) throw new InvalidOperationException($"State '{name}' exists already.");
+        valid = false;
         return this;
     }
 
@@ -59,6 +62,7 @@ public sealed class AnimatorController
         transitions.Add(transition);
         outgoing.Clear();
         anyState = null;
+        valid = false;
         return this;
     }
 
@@ -83,10 +87,12 @@ public sealed class AnimatorController
     /// <summary>Throws <see cref="InvalidDataException"/> naming every fault: unknown states or parameters, tests that do not fit a parameter's type, transitions that could never wait.</summary>
     public AnimatorController Validate()
     {
+        if (valid) return this;
         var faults = new List<string>();
         if (DefaultState is not { } d || !states.ContainsKey(d)) faults.Add($"the default state '{DefaultState}' does not exist");
         foreach (var t in transitions) faults.AddRange(FaultsOf(t));
         if (faults.Count > 0) throw new InvalidDataException($"Animator controller '{Name}': {string.Join("; ", faults)}.");
+        valid = true;
         return this;
     }
 
