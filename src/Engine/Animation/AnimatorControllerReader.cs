@@ -22,7 +22,7 @@ internal static class AnimatorControllerReader
             if (!string.IsNullOrEmpty(asset.defaultState)) controller.DefaultState = asset.defaultState;
             foreach (var t in asset.transitions ?? []) AddTransition(controller, t);
         }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or InvalidDataException)
         {
             throw new InvalidDataException($"Animator controller '{controller.Name}': {e.Message}", e);
         }

@@ -8,7 +8,7 @@ public class AnimatorControllerAssetTests
     private const string PageSlide = """
         {"name":"PageSlide",
          "parameters":[{"name":"Next","type":"Trigger"},{"name":"Previous","type":"Trigger"},{"name":"Idle","type":"Trigger"},
-                       {"name":"Page","type":"Integer","value":1}],
+                       {"name":"Page","type":"Integer","value":1},{"name":"Shown","type":"Bool","value":true}],
          "defaultState":"Shown",
          "clips":[
            {"name":"OutLeft","tracks":[{"path":"Panel","property":"Transform.LocalPosition","to":[-1920,0],"duration":0.5,"ease":"InCubic"}]},
@@ -30,6 +30,7 @@ public class AnimatorControllerAssetTests
         using var rig = new AnimatorRig(controller);
         Assert.Equal("PageSlide", controller.Name);
         Assert.Equal(1, rig.Animator.GetInteger("Page"));
+        Assert.True(rig.Animator.GetBool("Shown"));
 
         rig.Animator.SetTrigger("Next");
         rig.Run(6);
@@ -57,6 +58,7 @@ public class AnimatorControllerAssetTests
     [InlineData("""{"states":[{"name":"A"},{"name":"B"}],"transitions":[{"from":"A","to":"B","conditions":[{"parameter":"X"}]}]}""", "unknown parameter 'X'")]
     [InlineData("""{"parameters":[{"name":"T","type":"Trigger"}],"states":[{"name":"A"}],"transitions":[{"from":"*","to":"A","conditions":[{"parameter":"T","mode":"IfNot"}]}]}""", "Trigger 'T' with IfNot")]
     [InlineData("""{"parameters":[{"name":"N","type":"Float"}]}""", "'Float' is not a known parameter type")]
+    [InlineData("""{"parameters":[{"name":"N","type":"Integer","value":"one"}]}""", "not a bool or a whole number")]
     [InlineData("""{"parameters":[{"name":"N","type":"Bool"},{"name":"N","type":"Bool"}]}""", "exists already")]
     [InlineData("""{"states":[{"name":"A","clip":"Missing"}]}""", "unknown clip 'Missing'")]
     [InlineData("""{"clips":[{"name":"C","tracks":[{"property":"Transform.LocalRotation","keys":[{"t":0,"v":[1,2]}]}]}],"states":[{"name":"A","clip":"C"}]}""", "takes 1 numbers, not 2")]
