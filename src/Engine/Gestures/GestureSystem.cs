@@ -2,19 +2,21 @@ namespace Engine.Gestures;
 
 /// <summary>
 /// Feeds the world's pointer to a <see cref="GestureRecognizer"/> once a frame, on real time, with thresholds in
-/// centimetres through the screen's dots per inch. Ordering rule: it runs after every other system
-/// (<see cref="SystemOrder"/>), in particular after the UI system's pointer handling, so a button's click of a press
-/// is delivered before the tap of the same press.
+/// centimetres through the screen's dots per inch. It handles input right after the frame's input is applied, before
+/// updates. Ordering rule: its input order (<see cref="IInputSystem.GestureInputOrder"/>) is after the UI event
+/// system's, so a button's click of a press is delivered before the tap of the same press, and gesture handlers can
+/// ask whether the pointer is over UI.
 /// </summary>
-public sealed class GestureSystem : IWorldSystem
+public sealed class GestureSystem : IWorldSystem, IInputSystem
 {
-    /// <summary>Its place among the world's systems: last, after UI pointer handling; keep the UI system's order below it.</summary>
-    public const int SystemOrder = 1_000_000;
+    // Draws nothing; the value only places it among the world's systems.
+    private const int SystemDrawOrder = 1_000_000;
     // Used when the screen reports no density.
     private const float FallbackDpi = 96f;
     private const float CentimetresPerInch = 2.54f;
 
-    public int DrawOrder => SystemOrder;
+    public int DrawOrder => SystemDrawOrder;
+    public int InputOrder => IInputSystem.GestureInputOrder;
 
     public GestureRecognizer Recognizer { get; } = new();
 
@@ -33,7 +35,7 @@ public sealed class GestureSystem : IWorldSystem
         return system;
     }
 
-    public void Animate(World world)
+    public void HandleInput(World world)
     {
         if (!world.HasFocus)
         {
@@ -44,6 +46,8 @@ public sealed class GestureSystem : IWorldSystem
         var pxPerCm = world.Screen.Dpi > 0 ? world.Screen.CentimetresToPixels(1f) : FallbackDpi / CentimetresPerInch;
         Recognizer.Update(input.PointerPressed, input.PointerReleased, input.PointerPosition, world.Time.UnscaledDelta, pxPerCm);
     }
+
+    public void Animate(World world) { }
 
     public void Draw(World world, DrawList list) { }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Gestures;
+using Engine.UI;
 
 namespace Engine.Tests.Gestures;
 
@@ -113,22 +114,14 @@ public class GestureRecognizerTests
         Assert.Empty(rig.Events);
     }
 
-    /// <summary>Stands in for the UI system: it clicks on release, in the phase where UI handles the pointer.</summary>
-    private sealed class ClickingSystem(List<string> log) : IWorldSystem
-    {
-        public int DrawOrder => 0;
-        public void Animate(World world)
-        {
-            if (world.Input.PointerReleased) log.Add("Click");
-        }
-        public void Draw(World world, DrawList list) { }
-    }
-
     [Fact]
-    public void TapComesAfterTheClickOfTheSamePress()
+    public void TapComesAfterTheClickOfTheSamePressOnAButton()
     {
         using var rig = new Rig();
-        rig.Host.World.AddSystem(new ClickingSystem(rig.Events));
+        var canvas = UiFactory.Canvas(rig.Host.World, "Canvas");
+        var button = UiFactory.Button(canvas.Object, "Plot", "Water");
+        button.RectTransform.Place(Vector2.Zero, new Vector2(400, 400), new Vector2(200, 200));
+        button.OnClick.AddListener(() => rig.Events.Add("Click"));
         rig.Host.Tap(Origin);
         Assert.Equal(["Click", "Tap"], rig.Events);
     }
