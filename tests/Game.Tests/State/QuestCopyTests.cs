@@ -1,9 +1,10 @@
+using Engine;
 using Garden.Gameplay.Model;
 using Tabulor;
 
 namespace Game.Tests.State;
 
-public class QuestCopyTests
+public class QuestCopyTests : StateTest
 {
     internal static Quest Template(int id, params string[] followUps) => new()
     {
@@ -62,5 +63,18 @@ public class QuestCopyTests
         Assert.Equal([FeatureIdentifier.FL001], second.Unlock_feature);
         Assert.Equal(3, template.Objectives[0].QuantitativeValue);
         Assert.Empty(first.Objectives.Intersect(second.Objectives));
+    }
+
+    [Fact]
+    public void TemplateAssetLoadsEveryField()
+    {
+        var template = Template(7, "8", "9");
+        state.QuestTemplate("7", template);
+
+        var loaded = Resources.Load<Quest>("Quests/Quest7")!;
+
+        Assert.Equal(Json.Serialize(template), Json.Serialize(loaded));
+        Assert.Equal(["8", "9"], loaded.NextQuestsID);
+        Assert.Equal(ObjectiveitemsIdentifier.Coins, loaded.Objectives[1].ObjectiveID);
     }
 }

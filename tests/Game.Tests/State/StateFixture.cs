@@ -34,6 +34,9 @@ internal sealed class StateFixture : IDisposable
         observers = WatchedNames.Select(name => Observe(name)).ToArray();
     }
 
+    /// <summary>The headless world the test runs in.</summary>
+    public World World => host.World;
+
     /// <summary>Every watched notification posted, in order: name, sender, argument.</summary>
     public List<(string Name, object? Sender, object? Args)> Posted { get; } = new();
 
@@ -49,6 +52,14 @@ internal sealed class StateFixture : IDisposable
         var text = JsonSerializer.Serialize(new { records = rows });
         File.WriteAllText(Path.Combine(folder, "assets", "Datablocks", sheet + ".json"), text);
         ModelManager.Reset();
+        return this;
+    }
+
+    /// <summary>Writes a quest template asset at "Quests/Quest" + id.</summary>
+    public StateFixture QuestTemplate(string id, Quest template)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "assets", "Quests"));
+        File.WriteAllText(Path.Combine(folder, "assets", "Quests", "Quest" + id + ".json"), Json.Serialize(template));
         return this;
     }
 
