@@ -12,6 +12,8 @@ public sealed class Routine
     private object? waitingOn;
     private double resumeAt;
     private long yieldFrame;
+    // The routine that waits for this one's end; it resumes at once when this one ends (others notice on their next check).
+    private Routine? waiter;
     internal RoutinePhase Phase;
 
     internal Routine(Behaviour owner, IEnumerator body, string? name)
@@ -42,9 +44,20 @@ public sealed class Routine
         {
             case null: return phase != RoutinePhase.Normal || time.Frame > yieldFrame;
             case WaitSeconds s: return (s.RealTime ? time.RealElapsed : time.Elapsed) >= resumeAt - TimeTolerance;
-            case WaitCondition c: return c.Done;
+            case WaitCondition c: return Test(c);
             case Routine r: return !r.IsRunning;
             default: return true;
+        }
+    }
+
+    private bool Test(WaitCondition condition)
+    {
+        try { return condition.Done; }
+        catch (Exception e)
+        {
+            Log.Error($"The wait condition of routine '{Name ?? "unnamed"}' of '{Owner.Object.Name}' failed: {e}", Owner);
+            Stop();
+            return false;
         }
     }
 
@@ -66,6 +79,7 @@ public sealed class Routine
             if (!more) { stack.Pop(); continue; }
             var yielded = top.Current;
             if (yielded is IEnumerator nested) { stack.Push(nested); continue; }
+            if (yielded is Routine { IsRunning: false }) continue; // already over: nothing to wait for
             Park(yielded, time);
             return;
         }
@@ -73,7 +87,15 @@ public sealed class Routine
         {
             IsRunning = false;
             Owner.World.Routines.MarkDirty();
+            ResumeWaiter(time);
         }
+    }
+
+    private void ResumeWaiter(GameTime time)
+    {
+        var w = waiter;
+        waiter = null;
+        if (w is { IsRunning: true } && w.waitingOn == this) w.Step(time);
     }
 
     private void Park(object? yielded, GameTime time)
@@ -90,9 +112,10 @@ public sealed class Routine
                 Phase = p.Phase;
                 waitingOn = null;
                 break;
-            case WaitCondition c when c.Done:
+            case Routine r:
+                r.waiter ??= this;
                 break;
-            case Routine or WaitCondition or null:
+            case WaitCondition or null:
                 break;
             default:
                 waitingOn = null; // any other value waits one frame
