@@ -51,10 +51,11 @@ public sealed class Sprite
 
     public override string ToString() => Path;
 
+    // Filled by the JSON reader.
     private sealed class SpriteMeta
     {
-        public float[]? border;
-        public float[]? pivot;
-        public float pixelsPerUnit;
+        public float[]? border = null;
+        public float[]? pivot = null;
+        public float pixelsPerUnit = 0;
     }
 }

@@ -62,7 +62,10 @@ public static class Json
 
     private static bool IsSerializable(FieldInfo f)
     {
+        // [NonSerialized] is the usual mark of a field a record does not save; only the attribute is read here.
+#pragma warning disable SYSLIB0050
         if (f.IsStatic || f.IsInitOnly && !f.IsPublic || f.IsNotSerialized) return false;
+#pragma warning restore SYSLIB0050
         if (f.Name.Contains('<')) return false; // compiler-generated backing fields
         return f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute));
     }

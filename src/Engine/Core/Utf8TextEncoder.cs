@@ -4,8 +4,8 @@ using System.Text.Encodings.Web;
 namespace Engine;
 
 /// <summary>
-/// Escapes only what JSON requires (quote, backslash, control characters) and lone surrogates;
-/// every other character, non-ASCII included, is written as UTF-8.
+/// Escapes only what JSON requires (quote, backslash, control characters); every other character, non-ASCII
+/// included, is written as UTF-8 (the writer turns a lone surrogate into U+FFFD).
 /// </summary>
 internal sealed class Utf8TextEncoder : JavaScriptEncoder
 {

@@ -14,7 +14,6 @@ public sealed class InputState
     private readonly HashSet<Key> pressed = new();
     private readonly HashSet<Key> released = new();
     private readonly List<int> typed = new();
-    private bool pointerWasDownInFrame;
 
     public Vector2 PointerPosition { get; private set; }
     /// <summary>Pointer movement since the last frame.</summary>
@@ -45,7 +44,6 @@ public sealed class InputState
         var before = PointerPosition;
         PointerPressed = false;
         PointerReleased = false;
-        pointerWasDownInFrame = false;
         Scroll = 0;
         pressed.Clear();
         released.Clear();
@@ -60,7 +58,7 @@ public sealed class InputState
                 case InputEventKind.Move: PointerPosition = e.Position; break;
                 case InputEventKind.Down:
                     PointerPosition = e.Position;
-                    if (!PointerDown) { PointerDown = true; PointerPressed = true; pointerWasDownInFrame = true; }
+                    if (!PointerDown) { PointerDown = true; PointerPressed = true; }
                     break;
                 case InputEventKind.Up:
                     PointerPosition = e.Position;

@@ -1,0 +1,61 @@
+namespace Engine;
+
+// Finding objects and components by name, path, tag and type.
+public sealed partial class World
+{
+    /// <summary>First component of type T on an active object, in creation order; inactive ones too when asked.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            if (o.GetComponent<T>() is { } t) return t;
+        }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var o in objects)
+        {
+            if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            list.AddRange(o.GetComponents<T>());
+        }
+        return list;
+    }
+
+    /// <summary>An active object by name, or by a path of names from a root ("Canvas/Panel").</summary>
+    public SceneObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var parts = nameOrPath.Split('/', 2);
+            foreach (var o in objects)
+                if (o.IsAlive && o.ActiveInHierarchy && o.Parent == null && o.Name == parts[0])
+                    if (o.FindChild(parts[1]) is { ActiveInHierarchy: true } child) return child;
+            return null;
+        }
+        foreach (var o in objects)
+            if (o.IsAlive && o.ActiveInHierarchy && o.Name == nameOrPath) return o;
+        return null;
+    }
+
+    /// <summary>An object by name, active or not.</summary>
+    public SceneObject? FindIncludingInactive(string name)
+    {
+        foreach (var o in objects)
+            if (o.IsAlive && o.Name == name) return o;
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects)
+            if (o.IsAlive && o.ActiveInHierarchy && o.Tag == tag) return o;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag) =>
+        objects.Where(o => o.IsAlive && o.ActiveInHierarchy && o.Tag == tag).ToList();
+}
