@@ -17,6 +17,8 @@ public sealed class DesktopHost : IDisposable
     private const int MinimumWidth = 480;
     private const int MinimumHeight = 270;
     private const int DefaultFrameRate = 60;
+    // raylib's own warnings (glyphs larger than their size, probing for devices) would repeat what the log says.
+    private const TraceLogLevel NativeLogLevel = TraceLogLevel.Error;
 
     private readonly InputPump input = new();
     private readonly ScreenCapturer capturer = new();
@@ -32,7 +34,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(World world, int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle)
     {
         World = world;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeLogLevel);
         appliedVSync = world.Time.VSync;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (appliedVSync ? ConfigFlags.VSyncHint : 0);
         Raylib.SetConfigFlags(flags);
@@ -140,7 +142,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         AlsaErrors.Silence();
         var device = RaylibAudioDevice.TryOpen();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(NativeLogLevel);
         if (device != null) world.Services.Set<IAudioDevice>(device);
         else
         {

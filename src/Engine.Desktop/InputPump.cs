@@ -9,8 +9,11 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class InputPump
 {
-    // Guards against a stuck queue: raylib's character queue holds at most a few dozen entries.
-    private const int MaxCharactersPerFrame = 64;
+    // Guards against a stuck queue: raylib's key and character queues hold at most a few dozen entries.
+    private const int MaxEventsPerFrame = 64;
+
+    private readonly HashSet<KeyboardKey> heldKeys = new();
+    private readonly List<KeyboardKey> releasedKeys = new();
 
     private Vector2 lastPointer = new(float.NaN);
     private bool pointerDown;
@@ -35,31 +38,45 @@ internal sealed class InputPump
     {
         if (pointerDown) input.PushPointerUp(lastPointer);
         pointerDown = false;
-        foreach (var (key, native) in KeyMap.All)
-            if (input.IsKeyDown(key)) input.PushKey(key, false);
+        foreach (var native in heldKeys) input.PushKey(KeyMap.ByNative[native], false);
+        heldKeys.Clear();
     }
 
     private void PumpButton(InputState input, Vector2 pointer)
     {
         var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // A click shorter than a frame shows only as pressed and released.
-        if (!pointerDown && (down || Raylib.IsMouseButtonPressed(MouseButton.Left))) input.PushPointerDown(pointer);
-        if ((pointerDown || Raylib.IsMouseButtonPressed(MouseButton.Left)) && !down) input.PushPointerUp(pointer);
+        // raylib can lose a press and release that fall within one frame; one seen as pressed or released but
+        // never as held still counts as a click.
+        var quickClick = !pointerDown && !down &&
+            (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left));
+        if (!pointerDown && (down || quickClick)) input.PushPointerDown(pointer);
+        if ((pointerDown || quickClick) && !down) input.PushPointerUp(pointer);
         pointerDown = down;
     }
 
-    private static void PumpKeys(InputState input)
+    private void PumpKeys(InputState input)
     {
-        foreach (var (key, native) in KeyMap.All)
+        // Presses come from raylib's queue, which keeps a key pressed and released within one frame.
+        for (var i = 0; i < MaxEventsPerFrame; i++)
         {
-            if (Raylib.IsKeyPressed(native)) input.PushKey(key, true);
-            if (Raylib.IsKeyReleased(native)) input.PushKey(key, false);
+            var native = (KeyboardKey)Raylib.GetKeyPressed();
+            if (native == KeyboardKey.Null) break;
+            if (!KeyMap.ByNative.TryGetValue(native, out var key) || !heldKeys.Add(native)) continue;
+            input.PushKey(key, true);
         }
+        foreach (var native in heldKeys)
+            if (!Raylib.IsKeyDown(native)) releasedKeys.Add(native);
+        foreach (var native in releasedKeys)
+        {
+            heldKeys.Remove(native);
+            input.PushKey(KeyMap.ByNative[native], false);
+        }
+        releasedKeys.Clear();
     }
 
     private static void PumpCharacters(InputState input)
     {
-        for (var i = 0; i < MaxCharactersPerFrame; i++)
+        for (var i = 0; i < MaxEventsPerFrame; i++)
         {
             var cp = Raylib.GetCharPressed();
             if (cp == 0) break;

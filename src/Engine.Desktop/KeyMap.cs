@@ -7,6 +7,8 @@ internal static class KeyMap
 {
     public static readonly (Key Key, KeyboardKey Native)[] All = Build();
 
+    public static readonly Dictionary<KeyboardKey, Key> ByNative = All.ToDictionary(k => k.Native, k => k.Key);
+
     private static (Key, KeyboardKey)[] Build()
     {
         var list = new List<(Key, KeyboardKey)>();
