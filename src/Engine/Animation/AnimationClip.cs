@@ -32,6 +32,7 @@ public sealed class AnimationClip
     public IReadOnlyList<SpriteTrack> SpriteTracks => spriteTracks;
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<ClipEvent> Events => events;
+    internal List<ClipEvent> EventList => events;
 
     // Read every frame by the animators that play the clip, so it loops rather than allocating.
     private float LatestTime()

@@ -66,7 +66,7 @@ public sealed partial class Animator
     private bool Passes(AnimatorTransition t)
     {
         if (t.ExitTime is { } exit && NormalizedTime < exit - TimeTolerance) return false;
-        foreach (var c in t.Conditions)
+        foreach (var c in t.ConditionList)
         {
             var i = IndexOf(c.Parameter);
             if (i < 0 || !c.Holds(values[i])) return false;
@@ -76,7 +76,7 @@ public sealed partial class Animator
 
     private bool Fire(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        foreach (var c in t.ConditionList)
         {
             var i = IndexOf(c.Parameter);
             if (controller!.Parameters[i].Type == AnimatorParameterType.Trigger) values[i] = 0;
@@ -126,7 +126,7 @@ public sealed partial class Animator
     private void RaiseBetween(AnimationClip clip, float from, float to)
     {
         var entry = entries;
-        foreach (var e in clip.Events)
+        foreach (var e in clip.EventList)
         {
             if (e.Time <= from || e.Time > to) continue;
             Safely(EventRaised, e.Name);

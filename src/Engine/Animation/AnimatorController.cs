@@ -79,10 +79,12 @@ public sealed class AnimatorController
 
     internal AnimatorTransition[] TransitionsFrom(string state)
     {
-        if (!outgoing.TryGetValue(state, out var list))
-            outgoing[state] = list = transitions.Where(t => t.From == state).ToArray();
+        if (!outgoing.TryGetValue(state, out var list)) outgoing[state] = list = CollectFrom(state);
         return list;
     }
+
+    // Apart from the lookup, so the lookup (every frame) allocates no closure.
+    private AnimatorTransition[] CollectFrom(string state) => transitions.Where(t => t.From == state).ToArray();
 
     /// <summary>Throws <see cref="InvalidDataException"/> naming every fault: unknown states or parameters, tests that do not fit a parameter's type, transitions that could never wait.</summary>
     public AnimatorController Validate()

@@ -18,6 +18,8 @@ public sealed class AnimatorTransition
     public string? From { get; }
     public string To { get; }
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
+    // For the per-frame tests: a list's own enumerator does not allocate.
+    internal List<AnimatorCondition> ConditionList => conditions;
     /// <summary>Normalized time of the source state from which the transition may fire; null when it may fire at once.</summary>
     public float? ExitTime { get; set; }
     /// <summary>For any-state transitions: whether it may fire while already in the target state (restarting it).</summary>
