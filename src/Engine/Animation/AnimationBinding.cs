@@ -23,6 +23,7 @@ public sealed class AnimationBinding
     public string Key { get; }
     /// <summary>Number of floats the property takes (1 to 4); 0 for a sprite property.</summary>
     public int Arity { get; }
+    /// <summary>True for a sprite property, animated by frames.</summary>
     public bool IsSprite => SetSprite != null;
 
     internal Func<SceneObject, object?> Resolve { get; }

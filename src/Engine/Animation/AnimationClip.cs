@@ -13,13 +13,16 @@ public sealed class AnimationClip
     private readonly List<ClipEvent> events = new();
     private float? length;
 
+    /// <summary>A clip with no tracks, played once unless looped.</summary>
     public AnimationClip(string name, bool loop = false)
     {
         Name = name;
         Loop = loop;
     }
 
+    /// <summary>The clip's name, by which controller assets refer to it.</summary>
     public string Name { get; }
+    /// <summary>Whether playback wraps around at the end instead of holding the last pose.</summary>
     public bool Loop { get; set; }
     /// <summary>Seconds of one play; the latest key, frame or event unless set.</summary>
     public float Length
@@ -28,7 +31,9 @@ public sealed class AnimationClip
         set => length = Math.Max(0, value);
     }
 
+    /// <summary>The float property tracks.</summary>
     public IReadOnlyList<PropertyTrack> Tracks => tracks;
+    /// <summary>The sprite-frame tracks.</summary>
     public IReadOnlyList<SpriteTrack> SpriteTracks => spriteTracks;
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<ClipEvent> Events => events;
@@ -44,9 +49,12 @@ public sealed class AnimationClip
         return latest;
     }
 
+    /// <summary>Adds a property track.</summary>
     public AnimationClip Add(PropertyTrack track) { tracks.Add(track); return this; }
+    /// <summary>Adds a sprite-frame track.</summary>
     public AnimationClip Add(SpriteTrack track) { spriteTracks.Add(track); return this; }
 
+    /// <summary>Adds a named event at a time of the clip.</summary>
     public AnimationClip AddEvent(float time, string name)
     {
         events.Add(new ClipEvent(time, name));
@@ -72,12 +80,15 @@ public sealed class AnimationClip
         return Add(track);
     }
 
+    /// <summary>Tweens a one-float property (rotation, alpha, uniform scale).</summary>
     public AnimationClip Tween(string path, string property, float from, float to, float duration, Easing ease = Easing.Linear, float delay = 0) =>
         Tween(path, property, new Vector4(from, 0, 0, 0), new Vector4(to, 0, 0, 0), duration, ease, delay);
 
+    /// <summary>Tweens a two-float property (position, scale, anchored position).</summary>
     public AnimationClip Tween(string path, string property, Vector2 from, Vector2 to, float duration, Easing ease = Easing.Linear, float delay = 0) =>
         Tween(path, property, new Vector4(from, 0, 0), new Vector4(to, 0, 0), duration, ease, delay);
 
+    /// <summary>Tweens a colour property.</summary>
     public AnimationClip Tween(string path, string property, Color from, Color to, float duration, Easing ease = Easing.Linear, float delay = 0) =>
         Tween(path, property, AnimationBindings.ToVector(from), AnimationBindings.ToVector(to), duration, ease, delay);
 

@@ -21,7 +21,9 @@ public sealed partial class Animator
     /// An empty state or a clip of no length counts as 1 at once.</summary>
     public float NormalizedTime => state == null ? 0 : state.Length <= 0 ? 1 : stateTime / state.Length;
 
+    /// <summary>Whether the named state is the one being played.</summary>
     public bool IsInState(string name) => state?.Name == name;
+    /// <summary>Whether the controller has a state of that name.</summary>
     public bool HasState(string name) => controller?.FindState(name) != null;
 
     /// <summary>Switches to a state by name at once (restarting it when it is the current one) and applies its pose;

@@ -27,6 +27,7 @@ public sealed partial class Animator : Behaviour
         }
     }
 
+    /// <summary>Which time advances the animator: scaled (the default), real, or only calls to Advance.</summary>
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Scaled;
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
@@ -38,15 +39,22 @@ public sealed partial class Animator : Behaviour
     /// <summary>Raised with a clip event's name when playback passes it.</summary>
     public event Action<string>? EventRaised;
 
+    /// <summary>Sets a bool parameter; an unknown name or another type is logged and ignored.</summary>
     public void SetBool(string name, bool value) => Write(name, AnimatorParameterType.Bool, value ? 1 : 0);
+    /// <summary>A bool parameter's value; false for an unknown name.</summary>
     public bool GetBool(string name) => Read(name, AnimatorParameterType.Bool) != 0;
     /// <summary>Sets a trigger; it stays set until a transition that tests it fires.</summary>
     public void SetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 1);
+    /// <summary>Clears a trigger that no transition has consumed.</summary>
     public void ResetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 0);
+    /// <summary>Whether a trigger is set and not yet consumed.</summary>
     public bool IsTriggerSet(string name) => Read(name, AnimatorParameterType.Trigger) != 0;
+    /// <summary>Sets an integer parameter.</summary>
     public void SetInteger(string name, int value) => Write(name, AnimatorParameterType.Integer, value);
+    /// <summary>An integer parameter's value; 0 for an unknown name.</summary>
     public int GetInteger(string name) => Read(name, AnimatorParameterType.Integer);
 
+    /// <summary>Whether the controller has a parameter of that name.</summary>
     public bool HasParameter(string name) => IndexOf(name) >= 0;
 
     private int IndexOf(string name)

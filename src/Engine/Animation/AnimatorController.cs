@@ -15,11 +15,16 @@ public sealed class AnimatorController
     private string? defaultState;
     private bool valid;
 
+    /// <summary>An empty controller; add parameters, states and transitions.</summary>
     public AnimatorController(string name) => Name = name;
 
+    /// <summary>The controller's name (its resource path when loaded from an asset without a name).</summary>
     public string Name { get; }
+    /// <summary>The parameters in the order they were added.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
+    /// <summary>The states in the order they were added.</summary>
     public IReadOnlyCollection<AnimatorState> States => states.Values;
+    /// <summary>Every transition, any-state ones included, in the order they were added.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
     /// <summary>The state an animator enters first; the first state added unless set.</summary>
@@ -29,10 +34,14 @@ public sealed class AnimatorController
         set { defaultState = value; valid = false; }
     }
 
+    /// <summary>Adds a bool parameter with its starting value.</summary>
     public AnimatorController AddBool(string name, bool value = false) => AddParameter(new(name, AnimatorParameterType.Bool, value ? 1 : 0));
+    /// <summary>Adds a trigger parameter, initially clear.</summary>
     public AnimatorController AddTrigger(string name) => AddParameter(new(name, AnimatorParameterType.Trigger));
+    /// <summary>Adds an integer parameter with its starting value.</summary>
     public AnimatorController AddInteger(string name, int value = 0) => AddParameter(new(name, AnimatorParameterType.Integer, value));
 
+    /// <summary>Adds a parameter; a second one of the same name throws.</summary>
     public AnimatorController AddParameter(AnimatorParameter parameter)
     {
         if (FindParameter(parameter.Name) != null) throw new InvalidOperationException($"Parameter '{parameter.Name}' exists already.");
@@ -41,6 +50,7 @@ public sealed class AnimatorController
         return this;
     }
 
+    /// <summary>Adds a state playing a clip (none for an empty state); a second one of the same name throws.</summary>
     public AnimatorController AddState(string name, AnimationClip? clip = null, float speed = 1f)
     {
         if (!states.TryAdd(name, new AnimatorState(name, clip, speed))) throw new InvalidOperationException($"State '{name}' exists already.");
@@ -66,8 +76,10 @@ public sealed class AnimatorController
         return this;
     }
 
+    /// <summary>The state of a name, or null.</summary>
     public AnimatorState? FindState(string name) => states.GetValueOrDefault(name);
 
+    /// <summary>The parameter of a name, or null.</summary>
     public AnimatorParameter? FindParameter(string name)
     {
         foreach (var p in parameters)

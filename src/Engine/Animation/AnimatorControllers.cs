@@ -19,6 +19,7 @@ public static class AnimatorControllers
         Cache.TryRemove(path, out _);
     }
 
+    /// <summary>Registers (or replaces) a ready controller for a path.</summary>
     public static void Register(string path, AnimatorController controller) => Register(path, () => controller);
 
     /// <summary>The controller of a path; null, with the reason logged, when there is none or it is faulty.</summary>

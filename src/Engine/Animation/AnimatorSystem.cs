@@ -13,6 +13,7 @@ public sealed class AnimatorSystem : IWorldSystem
     private readonly HashSet<Animator> listed = new();
     private bool removed;
 
+    /// <summary>See SystemOrder; the system draws nothing.</summary>
     public int DrawOrder => SystemOrder;
 
     /// <summary>The world's animator system, added on first use.</summary>
@@ -34,6 +35,7 @@ public sealed class AnimatorSystem : IWorldSystem
     // Removal is deferred to the end of a pass, so animators may be disabled from inside callbacks.
     internal void Remove(Animator animator) => removed |= listed.Remove(animator);
 
+    /// <summary>Advances every enabled animator that is not on manual time.</summary>
     public void Animate(World world)
     {
         var count = animators.Count;
@@ -56,5 +58,6 @@ public sealed class AnimatorSystem : IWorldSystem
         animators.RemoveAll(a => !listed.Contains(a));
     }
 
+    /// <summary>Draws nothing.</summary>
     public void Draw(World world, DrawList list) { }
 }

@@ -8,6 +8,7 @@ public sealed class AnimatorTransition
 {
     private readonly List<AnimatorCondition> conditions = new();
 
+    /// <summary>A transition from a state (null for any state) to another; add conditions or an exit time.</summary>
     public AnimatorTransition(string? from, string to)
     {
         From = from;
@@ -16,7 +17,9 @@ public sealed class AnimatorTransition
 
     /// <summary>The source state, or null for a transition from any state.</summary>
     public string? From { get; }
+    /// <summary>The target state.</summary>
     public string To { get; }
+    /// <summary>The tests that must all hold.</summary>
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
     // For the per-frame tests: a list's own enumerator does not allocate.
     internal List<AnimatorCondition> ConditionList => conditions;
@@ -25,6 +28,7 @@ public sealed class AnimatorTransition
     /// <summary>For any-state transitions: whether it may fire while already in the target state (restarting it).</summary>
     public bool CanTransitionToSelf { get; set; }
 
+    /// <summary>Adds a test of a parameter.</summary>
     public AnimatorTransition When(string parameter, ConditionMode mode, int threshold = 0)
     {
         conditions.Add(new AnimatorCondition(parameter, mode, threshold));
@@ -33,8 +37,10 @@ public sealed class AnimatorTransition
 
     /// <summary>Requires a bool to be true or a trigger to be set.</summary>
     public AnimatorTransition If(string parameter) => When(parameter, ConditionMode.If);
+    /// <summary>Requires a bool to be false.</summary>
     public AnimatorTransition IfNot(string parameter) => When(parameter, ConditionMode.IfNot);
 
+    /// <summary>Lets the transition fire only from a normalized time of the source state on.</summary>
     public AnimatorTransition AfterExitTime(float normalizedTime)
     {
         ExitTime = normalizedTime;

@@ -11,6 +11,7 @@ public sealed class PropertyTrack
 {
     private readonly List<Keyframe> keys = new();
 
+    /// <summary>An empty track of a property of the object at a path below the animator.</summary>
     public PropertyTrack(string path, string property, bool fromCurrent = false)
     {
         Path = path;
@@ -18,11 +19,15 @@ public sealed class PropertyTrack
         FromCurrent = fromCurrent;
     }
 
+    /// <summary>Child names from the animator's object, separated by '/'; empty for the object itself.</summary>
     public string Path { get; }
+    /// <summary>The property's registered name (see AnimationProperty).</summary>
     public string Property { get; }
+    /// <summary>Whether the first key starts from the property's value at state entry.</summary>
     public bool FromCurrent { get; }
     /// <summary>The keys in time order.</summary>
     public IReadOnlyList<Keyframe> Keys => keys;
+    /// <summary>The time of the last key.</summary>
     public float Duration => keys.Count == 0 ? 0 : keys[^1].Time;
 
     /// <summary>Adds a key, keeping the keys in time order (a key at an existing time follows it).</summary>

@@ -6,6 +6,7 @@ public sealed class SpriteFrame
     private Sprite? sprite;
     private bool resolved;
 
+    /// <summary>A frame showing a given sprite (null shows none).</summary>
     public SpriteFrame(float time, Sprite? sprite)
     {
         Time = time;
@@ -13,13 +14,16 @@ public sealed class SpriteFrame
         resolved = true;
     }
 
+    /// <summary>A frame showing the sprite at a resource path, loaded on first use.</summary>
     public SpriteFrame(float time, string spritePath)
     {
         Time = time;
         SpritePath = spritePath;
     }
 
+    /// <summary>When the frame begins, in seconds of the clip.</summary>
     public float Time { get; }
+    /// <summary>The sprite's resource path for frames read from assets.</summary>
     public string? SpritePath { get; }
 
     /// <summary>The frame's sprite, loaded on first use; null for an empty frame or a missing picture.</summary>

@@ -8,14 +8,18 @@ public sealed class SpriteTrack
 
     private readonly List<SpriteFrame> frames = new();
 
+    /// <summary>An empty frame track of a sprite property of the object at a path below the animator.</summary>
     public SpriteTrack(string path, string property = AnimationProperty.Sprite)
     {
         Path = path;
         Property = property;
     }
 
+    /// <summary>Child names from the animator's object; empty for the object itself.</summary>
     public string Path { get; }
+    /// <summary>The sprite property's registered name.</summary>
     public string Property { get; }
+    /// <summary>The frames in time order.</summary>
     public IReadOnlyList<SpriteFrame> Frames => frames;
     /// <summary>When the last frame ends; its start unless set.</summary>
     public float Duration
@@ -25,6 +29,7 @@ public sealed class SpriteTrack
     }
     private float end;
 
+    /// <summary>Adds a frame, keeping the frames in time order.</summary>
     public SpriteTrack Add(SpriteFrame frame)
     {
         var i = frames.Count;

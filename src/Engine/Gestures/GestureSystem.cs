@@ -15,9 +15,12 @@ public sealed class GestureSystem : IWorldSystem, IInputSystem
     private const float FallbackDpi = 96f;
     private const float CentimetresPerInch = 2.54f;
 
+    /// <summary>Places the system among the world's systems; it draws nothing.</summary>
     public int DrawOrder => SystemDrawOrder;
+    /// <summary>After the UI event system's input order.</summary>
     public int InputOrder => IInputSystem.GestureInputOrder;
 
+    /// <summary>The recogniser fed by this system.</summary>
     public GestureRecognizer Recognizer { get; } = new();
 
     /// <summary>Raised for every recognised or completed gesture; handlers run on the frame-loop thread.</summary>
@@ -35,6 +38,7 @@ public sealed class GestureSystem : IWorldSystem, IInputSystem
         return system;
     }
 
+    /// <summary>Feeds this frame's pointer to the recogniser; a press is dropped while the window has no focus.</summary>
     public void HandleInput(World world)
     {
         if (!world.HasFocus)
@@ -47,7 +51,9 @@ public sealed class GestureSystem : IWorldSystem, IInputSystem
         Recognizer.Update(input.PointerPressed, input.PointerReleased, input.PointerPosition, world.Time.UnscaledDelta, pxPerCm);
     }
 
+    /// <summary>Nothing: gestures are handled with the input.</summary>
     public void Animate(World world) { }
 
+    /// <summary>Draws nothing.</summary>
     public void Draw(World world, DrawList list) { }
 }
