@@ -19,6 +19,12 @@ public class LifecycleTests
         protected internal override void OnUpdate() => throw new InvalidOperationException("update broke");
     }
 
+    private sealed class BrokenRenderer : Renderer
+    {
+        public override Rect Bounds => new(-1, -1, 2, 2);
+        protected internal override void Draw(Camera camera, DrawList list) => throw new InvalidOperationException("draw broke");
+    }
+
     [Fact]
     public void CreateAndEnableRunInsideAddComponentStartBeforeTheFirstFrameAndDestroyAtTheEndOfTheFrame()
     {
@@ -214,14 +220,19 @@ public class LifecycleTests
         var journal = Journal.Of(world);
         using var _ = Log.Capture(out var log);
 
-        world.CreateObject("Broken").AddComponent<Thrower>();
-        Make.Recorded(world, "Fine");
+        Make.Camera(world);
+        var broken = world.CreateObject("Broken");
+        broken.AddComponent<Thrower>();
+        broken.AddComponent<BrokenRenderer>();
+        Make.Square(Make.Recorded(world, "Fine").Object);
         host.Frame();
 
+        Assert.Single(host.Draw.BySource("Fine"));
         Assert.Contains("Fine.update", journal.Entries);
         Assert.Contains("Fine.late", journal.Entries);
         Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("'Broken'") && e.Message.Contains("create broke"));
         Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("'Broken'") && e.Message.Contains("update broke"));
+        Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("'Broken'") && e.Message.Contains("draw broke"));
     }
 
     [Fact]

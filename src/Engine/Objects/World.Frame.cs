@@ -84,7 +84,7 @@ public sealed partial class World
         {
             pressedObject = null;
             var screen = Input.PointerPosition;
-            if (IsOverBlockingUi?.Invoke(screen) != true && MainCamera is { } cam)
+            if (!PointerOverBlockingUi(screen) && MainCamera is { } cam)
             {
                 var hit = Physics.Raycast(cam.ScreenToWorld(screen));
                 if (hit != null)
@@ -99,6 +99,16 @@ public sealed partial class World
             var target = pressedObject;
             pressedObject = null;
             if (target.IsAlive) Broadcast(target, BehaviourCallbacks.Pointer, static b => b.OnPointerRelease());
+        }
+    }
+
+    private bool PointerOverBlockingUi(System.Numerics.Vector2 screen)
+    {
+        try { return IsOverBlockingUi?.Invoke(screen) == true; }
+        catch (Exception e)
+        {
+            Log.Error($"The UI pointer test failed: {e}");
+            return false;
         }
     }
 

@@ -27,19 +27,35 @@ internal sealed class RendererSet
         for (var i = 0; i < all.Count; i++)
         {
             var r = all[i];
-            if (!r.IsAlive || !r.Enabled || !r.Object.ActiveInHierarchy) continue;
-            var inView = r.Bounds.Overlaps(view);
-            if (inView && !r.WasVisible) BecameVisible.Add(r);
-            r.WasVisible = inView;
-            if (!inView) continue;
+            if (!r.IsAlive || !r.Enabled || !r.Object.ActiveInHierarchy || !InView(r, view)) continue;
             if (n == visible.Length) Array.Resize(ref visible, n * 2);
             visible[n++] = new Entry(r);
         }
         var span = visible.AsSpan(0, n);
         span.Sort();
-        foreach (ref readonly var e in span) e.Renderer.Draw(camera, list);
+        foreach (ref readonly var e in span)
+        {
+            try { e.Renderer.Draw(camera, list); }
+            catch (Exception ex) { Fail(e.Renderer, ex); }
+        }
         span.Clear();
     }
+
+    private bool InView(Renderer r, Rect view)
+    {
+        bool inView;
+        try { inView = r.Bounds.Overlaps(view); }
+        catch (Exception ex)
+        {
+            Fail(r, ex);
+            return false;
+        }
+        if (inView && !r.WasVisible) BecameVisible.Add(r);
+        r.WasVisible = inView;
+        return inView;
+    }
+
+    private static void Fail(Renderer r, Exception e) => Log.Error($"{r.GetType().Name} on '{r.Object.Name}' failed to draw: {e}", r);
 
     /// <summary>A renderer with its sort key read once, so sorting compares plain values.</summary>
     private readonly struct Entry(Renderer r) : IComparable<Entry>
