@@ -101,13 +101,19 @@ public class LifecycleTests
         host.Frame();
         journal.Clear();
 
+        var music = world.Find("G")!;
+        music.KeepAcrossScenes();
+        Assert.Same(world.Scenes.BaseScene, music.Scene);
+
         Assert.False(world.Scenes.UnloadAt(0));
         Assert.False(world.Scenes.Unload("Base"));
         Assert.True(world.Scenes.UnloadAt(1));
         Assert.True(world.Scenes.IsLoaded("Garden"));
         host.Frame();
-        Assert.Equal(["Plots.disable", "G.disable", "Plots.destroy", "G.destroy"], journal.Take());
+        Assert.Equal(["Plots.disable", "Plots.destroy"], journal.Take());
         Assert.Equal(["Base", "Shop"], world.Scenes.Loaded.Select(s => s.Name));
+        Assert.True(music.IsAlive);
+        Assert.True(music.ActiveInHierarchy);
 
         Assert.True(world.Scenes.Unload("Shop"));
         host.Frame();

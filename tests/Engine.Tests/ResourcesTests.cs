@@ -1,6 +1,9 @@
+using Engine.Tests.Support;
+
 namespace Engine.Tests;
 
-/// <summary>Resources has one global root, so everything that moves it lives in this class (xunit runs a class serially).</summary>
+/// <summary>Resources has one global root; these tests move it, so they run apart from all others.</summary>
+[Collection(GlobalStateCollection.Name)]
 public sealed class ResourcesTests : IDisposable
 {
     private readonly string previousRoot = Resources.Root;
