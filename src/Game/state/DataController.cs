@@ -1,0 +1,114 @@
+using System;
+using System.Collections;
+using System.IO;
+using Common.Notifications;
+using Common.Singleton;
+using Engine;
+using Garden.Gameplay.Model;
+
+namespace Garden.Main.Controller;
+
+/// <summary>
+/// The only reader and writer of the save file. At start-up "DataController.LoadData" fills the state hub from the
+/// file (or with the new-player state) at once and calls back three seconds later; afterwards the whole file is
+/// rewritten on "DataController.SaveData", on focus loss and on destruction, never while the display name is empty
+/// and never before a state has been loaded or built.
+/// </summary>
+public partial class DataController : PermanentMonoSingleton<DataController>
+{
+    public const string LoadData = "DataController.LoadData";
+    public const string SaveData = "DataController.SaveData";
+    /// <summary>Seconds between the load request and its callback.</summary>
+    public const float CallbackDelay = 3f;
+
+    /// <summary>The first quest of a new player; set in the scene data.</summary>
+    public Quest? InitialQuest;
+    /// <summary>Set by each start-up load: true when the new-player state was built, false when a save was read.</summary>
+    public bool IsInitialData;
+
+    private readonly MemoryStream json = new();
+    private SaveFile? saveFile;
+    private bool hasState;
+
+    /// <summary>The save file in the world's data folder.</summary>
+    public SaveFile SaveFile
+    {
+        get => saveFile ??= new SaveFile(World.DataFolder, World.Clock);
+        set => saveFile = value;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        this.AddObserver(OnLoadData, LoadData);
+        this.AddObserver(OnSaveDataRequest, SaveData);
+    }
+
+    protected override void OnDisable()
+    {
+        this.RemoveObserver(OnLoadData, LoadData);
+        this.RemoveObserver(OnSaveDataRequest, SaveData);
+        base.OnDisable();
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus) OnSaveDataRequest(this, null);
+    }
+
+    protected override void OnDestroy()
+    {
+        OnSaveDataRequest(this, null);
+        base.OnDestroy();
+    }
+
+    public void OnLoadData(object? sender, object? args) => StartRoutine(DelayedDataRequest(args as CallbackEventArgs), nameof(DelayedDataRequest));
+
+    /// <summary>Writes the hub's snapshot to the save file, unless there is nothing that may be written yet.</summary>
+    public void OnSaveDataRequest(object? sender, object? args)
+    {
+        var profile = GameData.Profile;
+        if (!hasState || profile == null || string.IsNullOrEmpty(profile.DisplayName)) return;
+        json.SetLength(0);
+        try { Json.Serialize(json, GameData.Retrieve()); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The player's state cannot be written as JSON; the save file is left as it was: {e.Message}");
+            return;
+        }
+        SaveFile.Write(json.GetBuffer().AsSpan(0, (int)json.Length));
+    }
+
+    /// <summary>Loads the save file (or builds the new-player state) into the hub, without a callback.</summary>
+    public void RestoreData() => Load();
+
+    private IEnumerator DelayedDataRequest(CallbackEventArgs? args)
+    {
+        IsInitialData = Load();
+        // Real time, so that a paused time scale can never hold the start-up.
+        yield return Wait.RealSeconds(CallbackDelay);
+        args?.Callback?.Invoke(true, new InfoEventArgs<object>(null!));
+    }
+
+    /// <summary>Fills the hub; true when the new-player state was built. Never throws: the start-up must go on.</summary>
+    private bool Load()
+    {
+        try
+        {
+            var data = SaveFile.Read(ReadSnapshot);
+            var initial = data == null;
+            data ??= InitialData();
+            SaveRepair.Complete(data);
+            GameData.Load(data);
+            hasState = true;
+            return initial;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The player's state could not be loaded or built: {e}");
+            return true;
+        }
+    }
+
+    private static PlayerData ReadSnapshot(string text) => Json.Deserialize<PlayerData>(text);
+}
