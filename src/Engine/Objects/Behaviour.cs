@@ -57,7 +57,7 @@ public abstract class Behaviour : Component
     protected internal virtual void OnPointerPress() { }
     /// <summary>The pointer that was pressed over this object's collider was released.</summary>
     protected internal virtual void OnPointerRelease() { }
-    /// <summary>A renderer of this object came into the camera's view.</summary>
+    /// <summary>A renderer of this object came into the camera's view; called on a disabled (created) behaviour too, so it can switch itself on.</summary>
     protected internal virtual void OnBecameVisible() { }
 
     /// <summary>Starts a routine; it runs to its first yield at once. It stops when this component is disabled or destroyed.</summary>

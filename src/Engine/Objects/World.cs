@@ -7,13 +7,15 @@ namespace Engine;
 /// Everything of one running game: scenes and their objects, time, routines, input, camera, physics queries,
 /// services and the frame's draw list. A frame (<see cref="Step"/>) runs in this order:
 /// <list type="number">
-/// <item>time advances; work posted to the main thread runs; pending scene loads finish;</item>
+/// <item>time advances; work posted to the main thread runs; pending scene loads finish; start callbacks of
+/// behaviours enabled since the last frame;</item>
 /// <item>input events are applied; pointer press and release reach the collider under the pointer; input systems
 /// (<see cref="IInputSystem"/>: UI events, then gestures) handle the frame's input;</item>
 /// <item>fixed steps (start callbacks first, then fixed updates, 2D bodies, routines waiting for the fixed step);</item>
-/// <item>start callbacks of behaviours enabled since the last frame;</item>
+/// <item>start callbacks of behaviours enabled during the input and fixed steps;</item>
 /// <item>updates, then routines, then late updates;</item>
-/// <item>systems animate; the draw list is built (sprites sorted, then systems by draw order); visibility callbacks;</item>
+/// <item>systems animate; the draw list is built (sprites sorted, then systems by draw order); then visibility
+/// callbacks, which reach disabled behaviours too;</item>
 /// <item>routines waiting for the end of the frame; deferred destroys and scene unloads.</item>
 /// </list>
 /// </summary>

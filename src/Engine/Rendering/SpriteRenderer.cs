@@ -16,7 +16,8 @@ public sealed class SpriteRenderer : Renderer
             if (Sprite == null) return default;
             var size = Sprite.WorldSize * Vector2.Abs(Transform.LossyScale);
             var p = Transform.Position;
-            var r = MathF.Max(size.X, size.Y); // generous for rotation
+            // The diagonal bounds every point of the sprite around any pivot inside it, at any rotation.
+            var r = size.Length();
             return new Rect(p.X - r, p.Y - r, r * 2, r * 2);
         }
     }
