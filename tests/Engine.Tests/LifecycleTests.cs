@@ -256,6 +256,9 @@ public class LifecycleTests
 
         Assert.Same(panel, world.Find("Panel"));
         Assert.Same(panel, world.Find("Canvas/Panel"));
+        Assert.Same(panel, world.Find("/Canvas/Panel"));
+        Assert.Same(canvas, world.Find("/Canvas"));
+        Assert.Null(world.Find("/Panel"));
         Assert.Null(world.Find("Hidden"));
         Assert.Same(hidden, world.FindIncludingInactive("Hidden"));
         Assert.Equal([panel], world.FindAllWithTag("Menu"));

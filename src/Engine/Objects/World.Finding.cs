@@ -28,16 +28,23 @@ public sealed partial class World
     /// <summary>An active object by name, or by a path of names from a root ("Canvas/Panel").</summary>
     public SceneObject? Find(string nameOrPath)
     {
-        if (nameOrPath.Contains('/'))
-        {
-            var parts = nameOrPath.Split('/', 2);
-            foreach (var o in objects)
-                if (o.IsAlive && o.ActiveInHierarchy && o.Parent == null && o.Name == parts[0])
-                    if (o.FindChild(parts[1]) is { ActiveInHierarchy: true } child) return child;
-            return null;
-        }
+        // A leading '/' anchors the path at a root ("/Canvas" is a root named Canvas).
+        if (nameOrPath.StartsWith('/')) return FindPath(nameOrPath[1..]);
+        if (nameOrPath.Contains('/')) return FindPath(nameOrPath);
         foreach (var o in objects)
             if (o.IsAlive && o.ActiveInHierarchy && o.Name == nameOrPath) return o;
+        return null;
+    }
+
+    private SceneObject? FindPath(string path)
+    {
+        var parts = path.Split('/', 2);
+        foreach (var o in objects)
+        {
+            if (!o.IsAlive || !o.ActiveInHierarchy || o.Parent != null || o.Name != parts[0]) continue;
+            if (parts.Length == 1) return o;
+            if (o.FindChild(parts[1]) is { ActiveInHierarchy: true } child) return child;
+        }
         return null;
     }
 
