@@ -25,6 +25,8 @@ public sealed class RectTransform : Component
 
     // Per-frame state written by the UI system's node pass.
     internal Vector2 MapScale = Vector2.One, MapOffset;
+    // The anchored position the last layout placed Rect at, so moves since then can be accounted for.
+    internal Vector2 LaidOutAnchoredPosition;
     internal float Alpha = 1;
     internal bool BlocksRaycasts = true, GroupInteractable = true;
     internal Rect? ClipRect;
@@ -46,6 +48,9 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle as last shown on screen, scales applied.</summary>
     public Rect ScreenRect { get; internal set; }
     public Vector2 Size => Rect.Size;
+
+    /// <summary>The laid-out rectangle moved by any change of the anchored position since the layout ran.</summary>
+    public Rect CurrentRect => DrivenByParent ? Rect : Rect with { X = Rect.X + anchoredPosition.X - LaidOutAnchoredPosition.X, Y = Rect.Y + anchoredPosition.Y - LaidOutAnchoredPosition.Y };
 
     public RectTransform? ParentRect => Object.Parent?.GetComponent<RectTransform>();
 
@@ -98,6 +103,7 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle that the anchors, size and pivot give inside a parent rectangle.</summary>
     internal Rect ComputeRect(Rect parent, Vector2 size)
     {
+        LaidOutAnchoredPosition = anchoredPosition;
         var min = parent.Min + anchorMin * parent.Size;
         var max = parent.Min + anchorMax * parent.Size;
         var pivotAt = min + (max - min) * pivot + anchoredPosition;

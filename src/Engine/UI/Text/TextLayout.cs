@@ -95,7 +95,7 @@ internal sealed class TextLayout
         while (trimmed > start && codePoints[trimmed - 1] == ' ') trimmed--;
         float w = 0;
         for (var k = start; k < trimmed; k++) w += Advance(font, k);
-        lines.Add((start, end, w));
+        lines.Add((start, trimmed, w));
     }
 
     private void PlaceRuns(Font? font, float baseSize, float lineSpacing)
