@@ -3,12 +3,6 @@ using System.Collections.Generic;
 
 namespace Garden.Gameplay.Model;
 
-/// <summary>A counted inventory entry.</summary>
-internal interface IStack
-{
-    int Quantity { get; set; }
-}
-
 /// <summary>
 /// The inventory rule shared by every stack list: the first entry that matches takes the change; an add
 /// without an entry appends one; a remove without an entry does nothing and drops the entry at 0 or less.

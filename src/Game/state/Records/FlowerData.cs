@@ -74,16 +74,4 @@ public partial class FlowerData : IStack
     public void Select() => Selected = true;
 
     public void Unselect() => Selected = false;
-
-    /// <summary>Whether the flower's garden is one of the kind's preferred gardens.</summary>
-    public bool IsValid() => PreferredGardenPosition(flower.GetRecord()!, Garden) >= 0;
-
-    /// <summary>Raises the base growth by the kind's percentage for its garden, when the garden is preferred.</summary>
-    public void SetGrowthValue()
-    {
-        var record = flower.GetRecord()!;
-        var position = PreferredGardenPosition(record, Garden);
-        if (position < 0) return;
-        BaseGrowthValue += (int)(record.GardenGrowthPerc[position] * BaseGrowthValue);
-    }
 }

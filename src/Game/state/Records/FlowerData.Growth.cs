@@ -4,6 +4,18 @@ namespace Garden.Gameplay.Model;
 
 public partial class FlowerData
 {
+    /// <summary>Whether the flower's garden is one of the kind's preferred gardens.</summary>
+    public bool IsValid() => PreferredGardenPosition(flower.GetRecord()!, Garden) >= 0;
+
+    /// <summary>Raises the base growth by the kind's percentage for its garden, when the garden is preferred.</summary>
+    public void SetGrowthValue()
+    {
+        var record = flower.GetRecord()!;
+        var position = PreferredGardenPosition(record, Garden);
+        if (position < 0) return;
+        BaseGrowthValue += (int)(record.GardenGrowthPerc[position] * BaseGrowthValue);
+    }
+
     /// <summary>
     /// The whole-number factor of a flower's growth and values: the imbue's multiplier (1 without imbue);
     /// for a colour other than the kind's own, the colour's multiplier plus the imbue's unless that is 1.
