@@ -22,10 +22,10 @@ public sealed class RandomSource
     /// <summary>An integer in [min, maxExclusive); min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : random.Next(min, maxExclusive);
 
-    /// <summary>A float in [min, max], both ends included.</summary>
+    /// <summary>A float in [min, max); min when the range is empty.</summary>
     public float Range(float min, float max) => max <= min ? min : min + (float)random.NextDouble() * (max - min);
 
-    /// <summary>A float in [0, 1].</summary>
+    /// <summary>A float in [0, 1).</summary>
     public float Value => (float)random.NextDouble();
 
     public double NextDouble() => random.NextDouble();
