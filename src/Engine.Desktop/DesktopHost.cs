@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Desktop;
@@ -28,18 +29,21 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudioDevice? audio;
     private int appliedFrameRate;
     private bool appliedVSync;
-    private bool closeRequested;
+    private readonly PosixSignalRegistration[] signals;
+    // Set from signal handlers on another thread.
+    private volatile bool closeRequested;
     private bool? lastFocus;
 
     public DesktopHost(World world, int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle)
     {
         World = world;
+        if (DisplayCheck.Problem() is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(NativeLogLevel);
         appliedVSync = world.Time.VSync;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (appliedVSync ? ConfigFlags.VSyncHint : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened.");
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (back and close panels), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -50,6 +54,7 @@ public sealed class DesktopHost : IDisposable
         renderer = new DrawListRenderer(textures, fonts);
         audio = OpenAudio(world);
         world.ScreenCapture = path => capturer.Request(ResolveCapturePath(path));
+        signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT)];
         UpdateFit();
     }
 
@@ -152,6 +157,13 @@ public sealed class DesktopHost : IDisposable
         return device;
     }
 
+    // A terminal's Ctrl+C or a session's logout closes the window the usual way, so the quit path still runs.
+    private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = true;
+        closeRequested = true;
+    });
+
     private string ResolveCapturePath(string path) =>
         Path.IsPathRooted(path) ? path : Path.Combine(World.DataFolder, path);
 
@@ -165,6 +177,7 @@ public sealed class DesktopHost : IDisposable
         fonts.Dispose();
         textures.Dispose();
         World.ScreenCapture = null;
+        foreach (var s in signals) s.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -14,6 +14,11 @@ try
     host.Run();
     return 0;
 }
+catch (DisplayUnavailableException e)
+{
+    Log.Error(e.Message);
+    return 1;
+}
 catch (Exception e)
 {
     Log.Error($"The game stopped: {e}");
