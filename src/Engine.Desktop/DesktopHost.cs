@@ -27,9 +27,9 @@ public sealed class DesktopHost : IDisposable
     private readonly FontLibrary fonts;
     private readonly DrawListRenderer renderer;
     private readonly RaylibAudioDevice? audio;
+    private readonly PosixSignalRegistration[] signals;
     private int appliedFrameRate;
     private bool appliedVSync;
-    private readonly PosixSignalRegistration[] signals;
     // Set from signal handlers on another thread.
     private volatile bool closeRequested;
     private bool? lastFocus;

@@ -128,7 +128,7 @@ internal sealed class DrawListRenderer
                 pen = new Vector2(start.X, pen.Y + size * LineSpacing);
                 continue;
             }
-            if (cp != ' ' && cp != '\r') Raylib.DrawTextCodepoint(font, cp, pen, size, color);
+            if (cp > ' ') Raylib.DrawTextCodepoint(font, cp, pen, size, color);
             pen.X += fonts.Advance(cp, size);
         }
     }

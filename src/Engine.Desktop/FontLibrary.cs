@@ -54,9 +54,15 @@ public sealed class FontLibrary : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>Advance of a code point at a font size in pixels; missing glyphs advance like the '?' drawn for them.</summary>
-    public float Advance(int codePoint, float fontSize) =>
-        (advances.TryGetValue(codePoint, out var a) ? a : fallbackAdvance) * fontSize;
+    /// <summary>
+    /// Advance of a code point at a font size in pixels; control characters take no room, and missing glyphs
+    /// advance like the '?' drawn for them.
+    /// </summary>
+    public float Advance(int codePoint, float fontSize)
+    {
+        if (codePoint < 0x20) return 0;
+        return (advances.TryGetValue(codePoint, out var a) ? a : fallbackAdvance) * fontSize;
+    }
 
     /// <summary>Routes the engine's text measurement through this font.</summary>
     public void Install() => TextMetrics.Advance = Advance;
