@@ -166,7 +166,10 @@ public sealed class SceneObject
     public void KeepAcrossScenes()
     {
         if (Parent != null) Transform.SetParent(null, true);
+        var wasActive = ActiveInHierarchy;
         MoveToScene(World.Scenes.BaseScene);
+        // An object moved out of a scene still being built becomes active in the loaded base scene.
+        OnHierarchyActiveMaybeChanged(wasActive);
     }
 
     public override string ToString() => Name;

@@ -34,8 +34,9 @@ public sealed partial class World
     private readonly List<Behaviour> startQueue = new();
     private readonly List<object> destroyQueue = new();
     private readonly List<SceneObject> pendingActivation = new();
-    private readonly List<IWorldSystem> systems = new();
-    private readonly List<IInputSystem> inputSystems = new();
+    // Replaced whole on add, so a system added while the frame walks the arrays never disturbs the walk.
+    private IWorldSystem[] systems = [];
+    private IInputSystem[] inputSystems = [];
     private long nextObjectId;
     private int suspend;
     private bool anyDead;
@@ -99,11 +100,9 @@ public sealed partial class World
 
     public void AddSystem(IWorldSystem system)
     {
-        systems.Add(system);
-        systems.Sort((a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
+        systems = [.. systems.Append(system).OrderBy(s => s.DrawOrder)];
         if (system is not IInputSystem input) return;
-        inputSystems.Add(input);
-        inputSystems.Sort((a, b) => a.InputOrder.CompareTo(b.InputOrder));
+        inputSystems = [.. inputSystems.Append(input).OrderBy(s => s.InputOrder)];
     }
 
     public T? GetSystem<T>() where T : class, IWorldSystem => systems.OfType<T>().FirstOrDefault();
