@@ -9,7 +9,7 @@ namespace Tabulor;
 /// The rows of one data sheet, loaded as a data asset from the sheet's JSON file. Lookups by key return the
 /// first row in stored order that carries the key, through an index built at the first lookup.
 /// </summary>
-public abstract class BaseModel<TRecord, TIdentifier> : DataAsset
+public abstract class BaseModel<TRecord, TIdentifier> : DataAsset, ISheetView
     where TRecord : BaseRecord<TIdentifier>, ISheetRecord, new()
     where TIdentifier : struct, Enum
 {
@@ -20,6 +20,10 @@ public abstract class BaseModel<TRecord, TIdentifier> : DataAsset
 
     /// <summary>What the loader met in the asset and passed over (unknown keys, wrong value kinds); read by the validator.</summary>
     internal List<SheetProblem> LoadProblems { get; } = [];
+
+    Type ISheetView.KeyType => typeof(TIdentifier);
+    IReadOnlyList<object> ISheetView.Rows => Records;
+    IReadOnlyList<SheetProblem> ISheetView.LoadProblems => LoadProblems;
 
     /// <summary>The first row whose key equals <paramref name="identifier"/>, or null.</summary>
     public TRecord? GetRecord(TIdentifier identifier, bool editableRecord)

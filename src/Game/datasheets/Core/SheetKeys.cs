@@ -18,15 +18,6 @@ public static class SheetKeys<TKey> where TKey : struct, Enum
     /// <summary>The member that a member name or an authored key names.</summary>
     public static bool TryParse(string text, out TKey key) => ByText.TryGetValue(text, out key);
 
-    /// <summary>The authored key of a member; its name when it carries none, its number when it is no member.</summary>
-    public static string Authored(TKey key)
-    {
-        var name = Enum.GetName(key);
-        if (name == null) return key.ToString();
-        var attribute = typeof(TKey).GetField(name)!.GetCustomAttribute<IdentifierAttribute>();
-        return attribute?.enumIdentifier ?? name;
-    }
-
     private static Dictionary<string, TKey> Build()
     {
         var map = new Dictionary<string, TKey>(StringComparer.Ordinal);
