@@ -16,6 +16,7 @@ public sealed class SheetScope : IDisposable
     private SheetScope(string? temporaryRoot)
     {
         previousRoot = Resources.Root;
+        ShippedFolder = Path.Combine(previousRoot, "Datablocks");
         TemporaryRoot = temporaryRoot;
         if (temporaryRoot != null) Resources.Root = temporaryRoot;
         ModelManager.Reset();
@@ -36,6 +37,9 @@ public sealed class SheetScope : IDisposable
     }
 
     public string? TemporaryRoot { get; }
+
+    /// <summary>The folder of the shipped sheets.</summary>
+    public string ShippedFolder { get; }
 
     /// <summary>The path of a sheet's file in the temporary copy.</summary>
     public string SheetFile(DatasheetType sheet) => Path.Combine(TemporaryRoot!, "Datablocks", sheet + ".json");

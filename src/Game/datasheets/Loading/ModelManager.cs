@@ -39,10 +39,10 @@ public static partial class ModelManager
     public static void Log(string message) => Engine.Log.Warning(message);
 
     /// <summary>The resource path of a sheet.</summary>
-    public static string ResourcePath(DatasheetType datasheetType) => Folder + datasheetType;
+    internal static string ResourcePath(DatasheetType datasheetType) => Folder + datasheetType;
 
     /// <summary>Whether a sheet's model is held and not released.</summary>
-    public static bool IsLoaded(DatasheetType datasheetType)
+    internal static bool IsLoaded(DatasheetType datasheetType)
     {
         var probe = new ProbeOperation();
         Visit(datasheetType, probe);
@@ -50,7 +50,7 @@ public static partial class ModelManager
     }
 
     /// <summary>Whether an asynchronous load of a sheet is pending.</summary>
-    public static bool IsPending(DatasheetType datasheetType) => loadRequests.ContainsKey(datasheetType);
+    internal static bool IsPending(DatasheetType datasheetType) => loadRequests.ContainsKey(datasheetType);
 
     /// <summary>Forgets every model and pending load without a message, so a test starts from nothing loaded.</summary>
     internal static void Reset()
