@@ -70,6 +70,16 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Read_WithOnlyTheBackupLeft_ReadsTheBackup()
+    {
+        using var folder = new SaveFolder();
+        folder.PlantText(folder.BackupPath, "{\"Name\":\"backup\"}");
+
+        Assert.Equal("backup", folder.File.Read(Parse)?.Name);
+        Assert.Equal([SaveFile.FileName + SaveFile.BackupSuffix], folder.Names());
+    }
+
+    [Fact]
     public void Read_BothBad_IsNull_KeepsBothAside_AndSaysSo()
     {
         using var folder = new SaveFolder();
