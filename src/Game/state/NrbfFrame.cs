@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using System.Linq;
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Formats.Nrbf;

@@ -67,4 +67,19 @@ public class QuestTemplateTests : IDisposable
             Assert.All(q.Unlock_feature, x => Assert.NotNull(x.GetRecord()));
         }
     }
+
+    [Fact]
+    public void ANewPlayerOnTheGamesSheets_StartsWithTheFirstQuest_AndWritesNothingUntilNamed()
+    {
+        var controller = host.World.CreateObject("DataController").AddComponent<DataController>();
+
+        controller.RestoreData();
+        controller.OnSaveDataRequest(null, null);
+
+        var quest = Assert.Single(GameData.Quests);
+        Assert.Equal((1, true, "TUT01"), (quest.ID, quest.IsTutorial, quest.TutorialID));
+        Assert.Equal(Enum.GetValues<FeatureIdentifier>().Length - 1, GameData.Features.Count);
+        Assert.Equal("", GameData.Profile!.DisplayName);
+        Assert.False(File.Exists(controller.SaveFile.Path));
+    }
 }
