@@ -1,8 +1,8 @@
 using System;
-using System.IO;
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Formats.Nrbf;
+using System.IO;
 using System.Text;
 
 namespace Garden.Main.Controller;
