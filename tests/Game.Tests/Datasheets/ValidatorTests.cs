@@ -53,6 +53,10 @@ public class ValidatorTests
             "Flower row 1 (FL001), column \"SeedPrice\": expected a whole number, found \"ten\"" },
         { DatasheetType.Flower, "\"SeedPrice\": 10, ", "",
             "Flower row 1 (FL001), column \"SeedPrice\": the column is missing" },
+        { DatasheetType.Fairy, "\"Feature\": \"PureFairy\"", "\"Feature\": \"CoolFairy\"",
+            "Feature row 33 (Pure Fairy), column \"Type\": a Fairy feature that no creature names in its \"Feature\" column" },
+        { DatasheetType.Potions, "\"RewardChance\": 0.0", "\"RewardChance\": 0.1",
+            "Potions row 14 (PO014), column \"RewardChance\": drawn by the bazaar chest, but no reward carries its name" },
         { DatasheetType.Languages, "{\"records\"", "{records",
             "Languages: the asset is not valid JSON" },
     };

@@ -12,9 +12,6 @@ public static class SheetKeys<TKey> where TKey : struct, Enum
 {
     private static readonly Dictionary<string, TKey> ByText = Build();
 
-    /// <summary>Every member of the enumeration, <c>None</c> included, in numeric order.</summary>
-    public static IReadOnlyList<TKey> Members { get; } = Enum.GetValues<TKey>();
-
     /// <summary>The member that a member name or an authored key names.</summary>
     public static bool TryParse(string text, out TKey key) => ByText.TryGetValue(text, out key);
 

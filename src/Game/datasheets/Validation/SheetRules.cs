@@ -58,5 +58,34 @@ internal static class SheetRules
         rules.Unique<Iap_PRICESRecord>(typeof(Iap_PRICESIdentifier), "ProductID", row => row.ProductID);
         if (tables.TryGetValue(typeof(FeaturetypeIdentifier), out var kinds))
             foreach (var order in ChestOrders) rules.NotDecreasing(kinds, order);
+        CheckCreatureFeatures(rules, tables);
+        CheckChestItems(rules);
     }
+
+    // Unlocking a feature of kind Fairy or Gnomes unlocks the first creature naming it; the game assumes there is one.
+    private static void CheckCreatureFeatures(RuleContext rules, Dictionary<Type, SheetTable> tables)
+    {
+        if (!tables.TryGetValue(typeof(FairyIdentifier), out var fairies) || !tables.TryGetValue(typeof(GnomesIdentifier), out var gnomes)) return;
+        var named = new HashSet<FeatureIdentifier>();
+        foreach (var (_, row) in fairies.Rows) named.Add(((FairyRecord)row).Feature?.Identifier ?? FeatureIdentifier.None);
+        foreach (var (_, row) in gnomes.Rows) named.Add(((GnomesRecord)row).Feature?.Identifier ?? FeatureIdentifier.None);
+        rules.Each<FeatureRecord>(typeof(FeatureIdentifier), (r, row) =>
+        {
+            var kind = row.Type?.Identifier;
+            if (kind is FeaturetypeIdentifier.Fairy or FeaturetypeIdentifier.Gnomes)
+                r.Require(row, "Type", named.Contains(row.Identifier), $"a {kind} feature that no creature names in its \"Feature\" column");
+        });
+    }
+
+    // The bazaar chest turns a drawn dust or potion into the reward of the same name.
+    private static void CheckChestItems(RuleContext rules)
+    {
+        const string noReward = "drawn by the bazaar chest, but no reward carries its name";
+        rules.Each<FairydustRecord>(typeof(FairydustIdentifier), (r, row) =>
+            r.Require(row, "RewardChance", row.Rewardchance == 0 || IsRewardName(row.Identifier.ToString()), noReward));
+        rules.Each<PotionsRecord>(typeof(PotionsIdentifier), (r, row) =>
+            r.Require(row, "RewardChance", row.RewardChance == 0 || IsRewardName(row.Identifier.ToString()), noReward));
+    }
+
+    private static bool IsRewardName(string name) => Enum.TryParse<RewardIdentifier>(name, out var key) && key != RewardIdentifier.None;
 }
