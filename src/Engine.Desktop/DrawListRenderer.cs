@@ -57,6 +57,8 @@ internal sealed class DrawListRenderer
             case DrawKind.Circle: DrawCircle(in c); break;
             case DrawKind.Line: DrawLine(in c); break;
             case DrawKind.Text: DrawText(in c); break;
+            case DrawKind.RoundedRect: DrawRoundedRect(in c); break;
+            case DrawKind.RadialFill: DrawRadialFill(in c); break;
         }
     }
 
@@ -104,15 +106,67 @@ internal sealed class DrawListRenderer
     private static void DrawLine(in DrawCommand c) =>
         Raylib.DrawLineEx(c.Position, c.Position + c.Size, MathF.Max(c.Thickness, 1f), c.Tint.ToNative());
 
+    private const int CornerSegments = 12;
+
+    private static void DrawRoundedRect(in DrawCommand c)
+    {
+        var shortSide = MathF.Min(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y));
+        if (shortSide <= 0) return;
+        var roundness = Math.Clamp(2 * c.Thickness / shortSide, 0, 1);
+        var local = new Rectangle(0, 0, c.Size.X, c.Size.Y);
+        if (c.Rotation == 0)
+        {
+            local.Position = c.Position - c.Origin;
+            Raylib.DrawRectangleRounded(local, roundness, CornerSegments, c.Tint.ToNative());
+            return;
+        }
+        BeginLocal(c.Position, c.Rotation, c.Origin);
+        Raylib.DrawRectangleRounded(local, roundness, CornerSegments, c.Tint.ToNative());
+        Rlgl.PopMatrix();
+    }
+
+    private void DrawRadialFill(in DrawCommand c)
+    {
+        var texture = c.Texture != null ? textures.Get(c.Texture) : null;
+        if (c.Texture != null && texture == null) return;
+        var rect = new Rect(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
+        var fan = RadialFan.Points(rect, c.Slice.X, c.Slice.Y, c.Slice.Z >= 0 ? 1 : -1);
+        if (fan.Count < 3) return;
+        var tint = c.Tint.ToNative();
+        var size = texture is { } t ? new Vector2(t.Width, t.Height) : Vector2.Zero;
+        var source = c.Source;
+        // Fans turn either way; culling would drop one of them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.Begin(DrawMode.Triangles);
+        // After Begin: a change of drawing mode starts a new batch entry with the default texture.
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 1; i + 1 < fan.Count; i++)
+            foreach (var p in (ReadOnlySpan<Vector2>)[fan[0], fan[i], fan[i + 1]])
+            {
+                var uv = size == Vector2.Zero ? Vector2.Zero : RadialFan.TextureCoordinate(p, rect, source, size);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+        Rlgl.SetTexture(0);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
     private void DrawText(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
+        fonts.Require(c.Text);
         var font = fonts.For(c.FontSize * fit.Scale);
         var rotated = c.Rotation != 0;
         // Unrotated text starts on a whole window pixel, which keeps small sizes sharp.
         var start = rotated ? Vector2.Zero : SnapToWindowPixel(c.Position - c.Origin);
         if (rotated) BeginLocal(c.Position, c.Rotation, c.Origin);
         DrawGlyphs(font, c.Text, start, c.FontSize, c.Tint.ToNative());
+        // Emboldened text: the glyphs again, a little to the right.
+        if (c.Thickness > 0) DrawGlyphs(font, c.Text, start + new Vector2(c.Thickness, 0), c.FontSize, c.Tint.ToNative());
         if (rotated) Rlgl.PopMatrix();
     }
 

@@ -8,9 +8,9 @@ public static partial class UiFactory
     public static Toggle Toggle(SceneObject parent, string name, string label, bool isOn = false, ToggleGroup? group = null)
     {
         var root = Rect(parent, name, new Vector2(320, 64));
-        var box = Panel(root.Object, "Box", new Vector2(48, 48), UiTheme.Field, 10);
+        var box = Panel(root.Object, "Box", new Vector2(48, 48), UiTheme.Track, 10);
         box.RectTransform.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(48, 48));
-        var check = Panel(box.Object, "Check", new Vector2(28, 28), UiTheme.Accent, 6);
+        var check = Panel(box.Object, "Check", new Vector2(30, 30), UiTheme.Accent, 7);
         check.RaycastTarget = false;
         var text = Label(root.Object, "Label", label);
         text.RectTransform.Stretch(64, 0, 0, 0); // the label takes presses too
@@ -128,7 +128,7 @@ public static partial class UiFactory
     /// <summary>One option of an open dropdown list: a light button with a left-aligned label.</summary>
     public static Button DropdownItem(SceneObject list, string label, int index)
     {
-        var background = Panel(list, "Item " + index, new Vector2(100, 64), UiTheme.Panel, 0);
+        var background = Panel(list, "Item " + index, new Vector2(100, 64), UiTheme.Field, 0);
         var button = background.Object.AddComponent<Button>();
         button.Colors = button.Colors with { Highlighted = UiTheme.Highlight, Pressed = UiTheme.Highlight };
         FillLabel(background.Object, "Label", label, TextAnchor.MiddleLeft);

@@ -56,9 +56,12 @@ public sealed class Font
     /// <summary>Whether the font has a glyph for the code point.</summary>
     public bool HasGlyph(int codePoint) => metrics.TryGetAdvance(codePoint, out _);
 
-    /// <summary>Advance of a code point at a pixel size; missing glyphs advance like the font's missing-glyph box.</summary>
-    public float Advance(int codePoint, float size) =>
-        (metrics.TryGetAdvance(codePoint, out var a) ? a : metrics.MissingAdvance) * Scale(size);
+    /// <summary>Advance of a code point at a pixel size; control characters take no room, missing glyphs advance like the font's missing-glyph box.</summary>
+    public float Advance(int codePoint, float size)
+    {
+        if (codePoint < 0x20) return 0;
+        return (metrics.TryGetAdvance(codePoint, out var a) ? a : metrics.MissingAdvance) * Scale(size);
+    }
 
     /// <summary>Distance from a line's top to its baseline.</summary>
     public float Ascent(float size) => metrics.Ascent * Scale(size);

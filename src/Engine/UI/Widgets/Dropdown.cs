@@ -61,11 +61,15 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
         list = Layer(root.Object, "Dropdown List", ListSortingOrder);
         var r = RectTransform.Rect;
-        list.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(r.X, r.YMax + 4), new Vector2(r.Width, ItemHeight * options.Count));
+        var height = ItemHeight * options.Count + 6;
+        // Opens upwards when the screen has no room below.
+        var y = r.YMax + 4 + height > root.RectTransform.Rect.YMax ? r.Y - 4 - height : r.YMax + 4;
+        list.GetComponent<RectTransform>()!.Place(Vector2.Zero, new Vector2(r.X, y), new Vector2(r.Width, height));
         var panel = list.AddComponent<Image>();
-        panel.Color = UiTheme.Panel;
+        panel.Color = UiTheme.PanelEdge;
         panel.CornerRadius = UiTheme.Radius / 2;
         var column = list.AddComponent<VerticalLayoutGroup>();
+        column.Padding = Padding.All(3);
         column.ControlChildWidth = column.ControlChildHeight = column.ChildForceExpandWidth = true;
         for (var i = 0; i < options.Count; i++)
         {
