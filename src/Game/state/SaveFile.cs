@@ -16,6 +16,8 @@ public sealed class SaveFile
     public const string BackupSuffix = ".bak";
     public const string DamagedInfix = ".damaged-";
     private const string TimeFormat = "yyyyMMdd'T'HHmmss'Z'";
+    /// <summary>Far above any real save (a late-game one is about 0.3 MB); a larger file is damaged, not read.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
 
     private readonly IClock clock;
     private readonly ArrayBufferWriter<byte> frame = new(64 * 1024);
@@ -84,7 +86,16 @@ public sealed class SaveFile
     {
         data = null;
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(file); }
+        try
+        {
+            var length = new FileInfo(file).Length;
+            if (length > MaxFileBytes)
+            {
+                error = $"the file is {length} bytes long, more than a save can be";
+                return false;
+            }
+            bytes = File.ReadAllBytes(file);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = e.Message;

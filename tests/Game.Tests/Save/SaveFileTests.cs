@@ -100,6 +100,16 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Read_AFileFarLargerThanAnySave_IsNotRead()
+    {
+        using var folder = new SaveFolder();
+        using (var file = File.Create(folder.SavePath)) file.SetLength(SaveFile.MaxFileBytes + 1); // sparse, costs no disk
+
+        Assert.Null(folder.File.Read(Parse));
+        Assert.Single(Directory.GetFiles(folder.Path, SaveFile.FileName + SaveFile.DamagedInfix + "*"));
+    }
+
+    [Fact]
     public void Read_JsonWithUnknownAndMissingMembers_KeepsDefaults()
     {
         using var folder = new SaveFolder();
