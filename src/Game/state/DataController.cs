@@ -62,7 +62,9 @@ public partial class DataController : PermanentMonoSingleton<DataController>
         base.OnDestroy();
     }
 
-    public void OnLoadData(object? sender, object? args) => StartRoutine(DelayedDataRequest(args as CallbackEventArgs), nameof(DelayedDataRequest));
+    /// <summary>Starts the load routine; an argument that is not a <see cref="CallbackEventArgs"/> gets no callback.</summary>
+    public void OnLoadData(object? sender, object? args) =>
+        StartRoutine(DelayedDataRequest(args as CallbackEventArgs), nameof(DelayedDataRequest));
 
     /// <summary>Writes the hub's snapshot to the save file, unless there is nothing that may be written yet.</summary>
     public void OnSaveDataRequest(object? sender, object? args)

@@ -116,6 +116,21 @@ public class DataControllerTests : IDisposable
     }
 
     [Fact]
+    public void ADisabledController_HearsNoRequests()
+    {
+        f.PostLoad();
+        f.Controller.Enabled = false;
+
+        f.PostSave();
+        f.PostLoad();
+        Assert.False(f.SaveExists);
+
+        f.Controller.Enabled = true;
+        f.PostSave();
+        Assert.True(f.SaveExists);
+    }
+
+    [Fact]
     public void TheFile_IsTheFrameAroundThePlayersJson()
     {
         f.PostLoad();
