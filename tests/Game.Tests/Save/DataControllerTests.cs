@@ -67,6 +67,17 @@ public class DataControllerTests : IDisposable
     }
 
     [Fact]
+    public void APausedTimeScale_DoesNotHoldTheCallback()
+    {
+        f.Host.World.Time.TimeScale = 0;
+
+        f.PostLoad();
+        f.Host.RunSeconds(3.05);
+
+        Assert.Single(f.Callbacks);
+    }
+
+    [Fact]
     public void ALoadRequestWithoutACallback_StillLoads()
     {
         f.Host.World.MakeCurrent();
