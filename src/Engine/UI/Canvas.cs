@@ -21,20 +21,6 @@ public sealed class Canvas : UiComponent
     /// <summary>True when no canvas is above this one.</summary>
     public bool IsRoot => Object.Parent?.GetComponentInParent<Canvas>() == null;
 
-    /// <summary>Draws in its own sorting place: a root canvas or one that overrides sorting.</summary>
-    internal bool SortsOnItsOwn => overrideSorting || IsRoot;
-
-    /// <summary>The render mode that applies: a nested canvas takes its root's.</summary>
-    internal CanvasRenderMode EffectiveMode
-    {
-        get
-        {
-            var root = this;
-            for (var p = Object.Parent?.GetComponentInParent<Canvas>(); p != null; p = p.Object.Parent?.GetComponentInParent<Canvas>()) root = p;
-            return root.renderMode;
-        }
-    }
-
     internal long Sequence;
 
     internal override void Register(RectTransform node)

@@ -31,7 +31,6 @@ public sealed class RectTransform : Component
     internal bool BlocksRaycasts = true, GroupInteractable = true;
     internal Rect? ClipRect;
     internal int StructureHash;
-    internal int VisitedFrame = -1;
     internal bool DrivenByParent;
 
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }

@@ -7,7 +7,10 @@ namespace Engine.UI;
 /// <summary>Registers the UI's animatable properties with the animators when the engine loads.</summary>
 internal static class UiAnimationBindings
 {
+    // At load, before any clip or controller asset looks a UI property up by name.
+#pragma warning disable CA2255
     [ModuleInitializer]
+#pragma warning restore CA2255
     internal static void Register()
     {
         AnimationBindings.Register<RectTransform>(AnimationProperty.AnchoredPosition, 2,

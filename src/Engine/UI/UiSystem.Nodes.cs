@@ -25,17 +25,17 @@ public sealed partial class UiSystem
         for (var i = 0; i < canvases.Count; i++)
         {
             var c = canvases[i];
-            if (!c.IsAlive || !c.Object.ActiveInHierarchy || !c.IsRoot) continue;
+            if (!c.IsAlive) { anyDead = true; continue; }
+            if (!c.Object.ActiveInHierarchy || !c.IsRoot) continue;
             var mode = c.RenderMode == CanvasRenderMode.CameraSpace ? 0 : 1;
             buckets.Add(new Bucket(c, c.RectTransform, mode, c.SortingOrder, index++));
             Visit(c.RectTransform, new Inherited(Vector2.One, Vector2.Zero, 1, true, true, null, mode), ref index, true);
         }
-        buckets.Sort(BucketOrder.Instance);
+        buckets.Sort(BucketOrder);
     }
 
     private void Visit(RectTransform node, in Inherited up, ref int index, bool root = false)
     {
-        node.VisitedFrame = pass;
         var rect = node.Rect;
         var ownScale = node.Transform.LocalScale;
         var scale = up.Scale * ownScale;

@@ -66,8 +66,6 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
 
     internal void AddTicker(IUiTicker ticker) => tickers.Add(ticker);
 
-    internal void NoteDead() => anyDead = true;
-
     public void Animate(World w)
     {
         var dt = w.Time.UnscaledDelta;
@@ -75,6 +73,7 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
         {
             var t = tickers[i];
             if (t.IsActiveAndEnabled) t.Tick(dt);
+            else if (!t.IsAlive) anyDead = true;
         }
     }
 
@@ -119,9 +118,11 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
     private void DrawNode(DrawList list, RectTransform node, bool bucketRoot)
     {
         if (!bucketRoot && node.CanvasComponent is { } c && c.IsActiveAndEnabled && c.OverrideSorting) return;
+        // Graphics wholly outside their clip draw nothing; their children may still reach inside it.
         var graphics = node.Graphics;
-        for (var i = 0; i < graphics.Count; i++)
-            if (graphics[i].Enabled) graphics[i].Draw(list, node);
+        if (node.ClipRect is not { } clip || clip.Overlaps(node.ScreenRect))
+            for (var i = 0; i < graphics.Count; i++)
+                if (graphics[i].Enabled) graphics[i].Draw(list, node);
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -132,15 +133,7 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
 
     private readonly record struct Bucket(Canvas Canvas, RectTransform Node, int Mode, int Order, int Index);
 
-    private sealed class BucketOrder : IComparer<Bucket>
-    {
-        public static readonly BucketOrder Instance = new();
-
-        public int Compare(Bucket a, Bucket b)
-        {
-            if (a.Mode != b.Mode) return a.Mode.CompareTo(b.Mode);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            return a.Index.CompareTo(b.Index);
-        }
-    }
+    // A cached delegate: sorting with it allocates nothing.
+    private static readonly Comparison<Bucket> BucketOrder = static (a, b) =>
+        a.Mode != b.Mode ? a.Mode.CompareTo(b.Mode) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index);
 }

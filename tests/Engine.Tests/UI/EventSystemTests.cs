@@ -60,6 +60,7 @@ public class EventSystemTests
     {
         using var f = new UiFixture();
         var upper = UiFactory.Canvas(f.World, "Upper", sortingOrder: 5);
+        UiFactory.Canvas(f.World, "Town", CanvasRenderMode.CameraSpace, sortingOrder: 50);
         PlacedButton(f, "OnUpper", 100, 100, upper.Object);
         var raised = f.Box("Raised", 0, 0, 400, 400);
         var nested = raised.AddComponent<Canvas>();
@@ -68,7 +69,8 @@ public class EventSystemTests
         PlacedButton(f, "OnRaised", 100, 100, raised);
 
         Assert.Equal("OnRaised", f.Ui.Raycast(new Vector2(150, 130))!.Name);
-        Assert.Equal(["Canvas", "Upper", "Raised"], f.Ui.DrawOrderOfCanvases.Select(c => c.Name));
+        // Camera-space canvases draw with the world, beneath every overlay canvas, whatever their order.
+        Assert.Equal(["Town", "Canvas", "Upper", "Raised"], f.Ui.DrawOrderOfCanvases.Select(c => c.Name));
         f.Host.Frame();
         var names = f.Host.Draw.Items.ToArray().Select(c => c.SourceName).ToList();
         Assert.True(names.LastIndexOf("OnRaised") > names.LastIndexOf("OnUpper"));

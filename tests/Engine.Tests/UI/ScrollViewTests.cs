@@ -76,9 +76,10 @@ public class ScrollViewTests
         var scroll = List(f);
         scroll.Vertical = false;
         f.Host.Frame();
-        var item = f.Host.Draw.BySource("Item10").Single();
+        var item = f.Host.Draw.BySource("Item5").Single();
         Assert.Equal(new Rect(8, 8, 600, 120), item.Clip);
-        Assert.Null(f.Ui.Raycast(new Vector2(1000, 60))); // item 10 lies beyond the viewport: not hit
+        Assert.Empty(f.Host.Draw.BySource("Item10")); // beyond the viewport: neither drawn nor hit
+        Assert.Null(f.Ui.Raycast(new Vector2(1050, 60)));
 
         f.Host.ScrollWheel(new Vector2(300, 60), -2);
         Assert.Equal(-2 * scroll.ScrollSensitivity, scroll.Content!.AnchoredPosition.X, 1);
