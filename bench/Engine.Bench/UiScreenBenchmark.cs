@@ -57,15 +57,7 @@ public class UiScreenBenchmark
     public void Cleanup() => host.Dispose();
 
     [Benchmark(Description = "UI frame, nothing changed: input, ticks, node pass, draw list")]
-    public int Unchanged()
-    {
-        var world = host.World;
-        world.Draw.Clear();
-        ui.HandleInput(world);
-        ui.Animate(world);
-        ui.Draw(world, world.Draw);
-        return world.Draw.Count;
-    }
+    public int Unchanged() => UiFrame();
 
     [Benchmark(Description = "UI frame after a change: full layout, node pass, draw list")]
     public int Relayout()
