@@ -62,8 +62,14 @@ public class UiScreenBenchmark
     [Benchmark(Description = "UI frame after a change: full layout, node pass, draw list")]
     public int Relayout()
     {
-        var world = host.World;
         first.SizeDelta = first.SizeDelta.X == 260 ? new Vector2(261, 72) : new Vector2(260, 72); // any change lays all out
+        return UiFrame();
+    }
+
+    /// <summary>The UI's share of a frame: its input handling, ticks, and drawing (with layout when something changed).</summary>
+    private int UiFrame()
+    {
+        var world = host.World;
         world.Draw.Clear();
         ui.HandleInput(world);
         ui.Animate(world);
