@@ -94,14 +94,21 @@ public static class Json
         if (info.Kind != JsonTypeInfoKind.Object) return;
         var type = info.Type;
         if (type.IsPrimitive || type == typeof(string)) return;
+        // Keep the resolver's own members for public fields (they have compiled accessors); drop properties.
+        var byField = new Dictionary<(Type?, int), JsonPropertyInfo>();
+        foreach (var p in info.Properties)
+            if (p.AttributeProvider is FieldInfo f) byField[(f.DeclaringType, f.MetadataToken)] = p;
         info.Properties.Clear();
         var order = 0;
         foreach (var field in SerializableFields(type))
         {
-            var property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
-            var f = field;
-            property.Get = f.GetValue;
-            property.Set = f.IsInitOnly ? null : f.SetValue;
+            if (!byField.TryGetValue((field.DeclaringType, field.MetadataToken), out var property))
+            {
+                var f = field;
+                property = info.CreateJsonPropertyInfo(field.FieldType, field.Name);
+                property.Get = f.GetValue;
+                property.Set = f.IsInitOnly ? null : f.SetValue;
+            }
             property.Order = order++;
             info.Properties.Add(property);
         }
