@@ -40,7 +40,9 @@ public class FlowerDataTests : StateTest
         Assert.Equal(expected, flower.BaseGrowthValue);
         Assert.Equal(expected, flower.GrowthValue);
         Assert.Equal(garden, flower.Garden);
-        Assert.Equal(invalid ? 1 : 0, state.PostedNames.Count(n => n == UIController.ProcessInvalidSeed));
+        var notices = state.Posted.Where(p => p.Name == UIController.ProcessInvalidSeed).ToList();
+        Assert.Equal(invalid ? 1 : 0, notices.Count);
+        Assert.All(notices, p => Assert.Equal((flower, (object?)null), (p.Sender, p.Args))); // from the new flower, no argument
         Assert.Equal(garden != GardensIdentifier.Winter, flower.IsValid());
     }
 

@@ -47,6 +47,7 @@ public class ProfileOperationTests : StateTest
         Assert.Equal((SprinklerIdentifier.SP002, SprinklerIdentifier.SP002), (Profile.Sprinkler.WaterCan, Profile.Sprinkler.WaterDuration));
         Assert.Equal((TestSheets.WellCapacity, TestSheets.CanCapacity), (Profile.Well.Points, Profile.Sprinkler.Points)); // water unchanged
         Assert.Equal(["WellUpgrade", "SprinklerUpgrade", "SprinklerUpgrade"], state.Objectives.Select(o => o.ObjectiveID));
+        Assert.Equal(3, state.Posted.Count); // one post each, to the quests only
         Assert.All(state.Objectives, o => Assert.Equal((ActionTypeIdentifier.BUY, FeaturetypeIdentifier.Town, 1), (o.ActionType, o.FeatureType, o.Quantity)));
     }
 

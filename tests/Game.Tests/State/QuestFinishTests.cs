@@ -98,13 +98,15 @@ public class QuestFinishTests : StateTest
     [InlineData(false, true, true)]   // rewards and features, but not claimed
     public void UnclaimedQuestOnlyAsksForTheNextQuest(bool claimRewards, bool rewards, bool features)
     {
-        var quest = Open(claimRewards, rewards, features);
+        var quest = Open(claimRewards, rewards, features, followUps: ["5"]);
         foreach (var objective in quest.Objectives) objective.Cleared = true;
 
         quest.CheckIfDone();
 
         Assert.True(quest.Cleared);
+        Assert.Equal([5], GameData.Quests.Select(q => q.ID)); // finished all the same: follow-up in, quest out
         Assert.Equal([QuestController.CheckQuest], state.PostedNames);
+        Assert.Null(state.Posted[0].Args);
         Assert.False(GameData.GetFeatureStatus(FeatureIdentifier.FL001));
     }
 

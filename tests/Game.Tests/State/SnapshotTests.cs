@@ -51,4 +51,13 @@ public class SnapshotTests : StateTest
         Assert.Null(copy.Social!.Data);
         Assert.StartsWith("""{"Fertilizers":[],"Profile":{"GSID":"","GameID":"","DisplayName":"Ann",""", json);
     }
+
+    [Fact]
+    public void EveryWrittenFieldOfTheSnapshotSurvivesAWriteAndARead()
+    {
+        var json = Json.Serialize(FilledRecords.Make<PlayerData>());
+        Assert.DoesNotMatch("false|null|[:\\[,]0[,\\]}]", json); // every field is off its default
+
+        Assert.Equal(json, Json.Serialize(Json.Deserialize<PlayerData>(json)));
+    }
 }

@@ -12,10 +12,11 @@ namespace Game.Tests.State;
 /// </summary>
 internal sealed class StateFixture : IDisposable
 {
+    // Watched by their texts, not the constants, so a misspelt constant goes unheard here as it would by its receiver.
     public static readonly string[] WatchedNames =
     [
-        QuestController.SendObjective, QuestController.OpenRewards, QuestController.CheckQuest,
-        UIController.ProcessInvalidSeed, CheckFeatureAvailability.CheckFeature,
+        "QuestController.SendObjective", "Achievements.SendObjective", "QuestController.OpenRewards", "QuestController.CheckQuest",
+        "UIController.ProcessInvalidSeed", "CheckFeatureAvailability.CheckFeature",
     ];
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "garden-state-" + Guid.NewGuid().ToString("N"));
