@@ -158,19 +158,20 @@ internal sealed class DrawListRenderer
     private void DrawText(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
-        fonts.Require(c.Text);
-        var font = fonts.For(c.FontSize * fit.Scale);
+        var library = fonts.With(c.Font);
+        library.Require(c.Text);
+        var font = library.For(c.FontSize * fit.Scale);
         var rotated = c.Rotation != 0;
         // Unrotated text starts on a whole window pixel, which keeps small sizes sharp.
         var start = rotated ? Vector2.Zero : SnapToWindowPixel(c.Position - c.Origin);
         if (rotated) BeginLocal(c.Position, c.Rotation, c.Origin);
-        DrawGlyphs(font, c.Text, start, c.FontSize, c.Tint.ToNative());
+        DrawGlyphs(library, font, c.Text, start, c.FontSize, c.Tint.ToNative());
         // Emboldened text: the glyphs again, a little to the right.
-        if (c.Thickness > 0) DrawGlyphs(font, c.Text, start + new Vector2(c.Thickness, 0), c.FontSize, c.Tint.ToNative());
+        if (c.Thickness > 0) DrawGlyphs(library, font, c.Text, start + new Vector2(c.Thickness, 0), c.FontSize, c.Tint.ToNative());
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private void DrawGlyphs(Font font, string text, Vector2 start, float size, Raylib_cs.Color color)
+    private static void DrawGlyphs(FontLibrary library, Font font, string text, Vector2 start, float size, Raylib_cs.Color color)
     {
         var pen = start;
         for (var i = 0; i < text.Length; i++)
@@ -183,7 +184,7 @@ internal sealed class DrawListRenderer
                 continue;
             }
             if (cp > ' ') Raylib.DrawTextCodepoint(font, cp, pen, size, color);
-            pen.X += fonts.Advance(cp, size);
+            pen.X += library.Advance(cp, size);
         }
     }
 

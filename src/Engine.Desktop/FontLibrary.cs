@@ -22,6 +22,7 @@ public sealed class FontLibrary : IDisposable
     private readonly HashSet<int> wanted = new();
     private readonly HashSet<int> seen = new();
     private readonly Dictionary<int, Font> atlases = new();
+    private readonly Dictionary<string, FontLibrary> variants = new();
     private int[] codepoints;
     private bool stale;
 
@@ -47,6 +48,15 @@ public sealed class FontLibrary : IDisposable
         for (var c = 0x20; c <= 0x7E; c++) list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x3001, 0x3002, 0xFF01, 0xFF0C, 0xFF1F]);
         return list.ToArray();
+    }
+
+    /// <summary>The library of another font file that a text asks for (kept and disposed with this one); this one for null.</summary>
+    public FontLibrary With(GameFont? other)
+    {
+        if (other == null || other.FilePath == font?.FilePath) return this;
+        if (!variants.TryGetValue(other.FilePath, out var library))
+            variants[other.FilePath] = library = new FontLibrary(other, Coverage());
+        return library;
     }
 
     /// <summary>Advance of a code point at a font size in pixels.</summary>
@@ -120,6 +130,8 @@ public sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         if (TextMetrics.Advance == Advance) TextMetrics.Advance = null;
+        foreach (var library in variants.Values) library.Dispose();
+        variants.Clear();
         UnloadAll();
     }
 }

@@ -84,13 +84,12 @@ internal static partial class GalleryScene
     /// <summary>Puts the gallery into states worth seeing: a focused input with text, a hovered button, an open list.</summary>
     public static void Interact(World world)
     {
-        var ui = UiSystem.For(world);
         var name = world.Find("NameField")!.GetComponent<InputField>()!;
         name.Value = "tulla 图拉";
         name.Focus();
         world.Find("Quests")!.GetComponent<ScrollRect>()!.VerticalNormalizedPosition = 0.3f;
         world.Find("Bag")!.GetComponent<ScrollRect>()!.HorizontalNormalizedPosition = 0.15f;
-        world.Input.PushPointerMove(ui.Raycast(new Vector2(0, 0)) is null ? CentreOf(world, "Plant") : Vector2.Zero);
+        world.Input.PushPointerMove(CentreOf(world, "Plant"));
         world.Find("Language")!.GetComponent<Dropdown>()!.Show();
     }
 

@@ -44,6 +44,8 @@ public struct DrawCommand
     /// <summary>Nine-slice borders (left, top, right, bottom) in texture pixels; zero draws stretched.</summary>
     public Vector4 Slice;
     public string? Text;
+    /// <summary>The font of a text; null for the game's font.</summary>
+    public UI.Font? Font;
     public float FontSize;
     public float Thickness;
     /// <summary>Screen rectangle outside which nothing of this command shows; null for none.</summary>

@@ -53,6 +53,35 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Buttons_show_their_state_by_tint_or_by_sprite()
+    {
+        using var f = new UiFixture();
+        var tinted = UiFactory.Button(f.Canvas.Object, "Tinted", "Tint");
+        tinted.RectTransform.Place(Vector2.Zero, new Vector2(0, 0), new Vector2(200, 80));
+        var swapped = UiFactory.Button(f.Canvas.Object, "Swapped", "Swap");
+        swapped.RectTransform.Place(Vector2.Zero, new Vector2(0, 200), new Vector2(200, 80));
+        var pressed = TestSprite(10, 10);
+        swapped.Transition = Transition.SpriteSwap;
+        swapped.SpriteState = new SpriteState(null, pressed, null, null);
+        var image = (Image)swapped.TargetGraphic!;
+
+        f.Host.PointerMove(f.Host.CentreOf(tinted));
+        f.Host.RunSeconds(0.5);
+        Assert.Equal(SelectionState.Highlighted, tinted.State);
+        Assert.Equal(tinted.Colors.Highlighted, tinted.TargetGraphic!.StateTint);
+
+        f.Host.PointerMove(f.Host.CentreOf(swapped));
+        f.Host.PointerDown(f.Host.CentreOf(swapped));
+        f.Host.Frame();
+        Assert.Equal(SelectionState.Pressed, swapped.State);
+        Assert.Same(pressed, image.ActiveSprite);
+        Assert.Equal(Color.White, image.StateTint);
+        f.Host.PointerUp(f.Host.CentreOf(swapped));
+        f.Host.Frame();
+        Assert.Null(image.OverrideSprite);
+    }
+
+    [Fact]
     public void A_toggle_group_keeps_one_tab_on_and_reports_each_change()
     {
         using var f = new UiFixture();

@@ -22,7 +22,7 @@ public sealed class Text : Graphic
     private Vector2 laidOutFor = new(-1);
 
     public string Value { get => text; set => Set(ref text, value ?? ""); }
-    /// <summary>The font; the game's font unless set.</summary>
+    /// <summary>The font that lays out and draws the text; the game's font unless set.</summary>
     public Font? Font { get => font ?? Font.Default; set { font = value; Changed(); } }
     /// <summary>Pixel size (the largest size when best fit is on).</summary>
     public float FontSize { get => fontSize; set => Set(ref fontSize, MathF.Max(1, value)); }
@@ -70,7 +70,7 @@ public sealed class Text : Graphic
             var size = run.Size * node.MapScale.Y;
             Emit(list, node, new DrawCommand
             {
-                Kind = DrawKind.Text, Text = run.Text, FontSize = size, Tint = color,
+                Kind = DrawKind.Text, Text = run.Text, Font = font, FontSize = size, Tint = color,
                 Position = node.ToScreen(origin + new Vector2(run.X, run.Y)),
                 Thickness = run.Bold ? MathF.Max(1, MathF.Round(size * BoldPixelsPerSize)) : 0,
             });
