@@ -137,4 +137,33 @@ public class CountdownTimerTests
         Assert.Equal(length <= 0f, timer.HasElapsed());
         Assert.Equal(warnings, log.Count);
     }
+
+    [Fact]
+    public void TimerByNameRunsOnThePoolsReferenceAndAnUnknownNameFailsAtConstruction()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 10);
+        TimeReferencePool.GetInstance().Add("TimerTest.Clock");
+        var named = new CountdownTimer(1f, "TimerTest.Clock");
+        var byEmpty = new CountdownTimer(1f, "");
+        // Replacing the pool's entry leaves a timer built on the earlier reference running.
+        TimeReferencePool.GetInstance().Add("TimerTest.Clock");
+        Assert.Equal(10, FramesUntilElapsed(host, named));
+        Assert.Equal(10, FramesUntilElapsed(host, byEmpty));
+
+        Assert.Throws<KeyNotFoundException>(() => new CountdownTimer(1f, "TimerTest.NeverAdded"));
+    }
+
+    [Theory]
+    [InlineData(false, 1f, 1f)]
+    [InlineData(true, 0.5f, 2f)]
+    public void SettingTheScaleChangesOnlyTheGlobalScaleAndOnlyForAReferenceThatAffectsIt(bool affectsGlobal, float globalAfter, float scaleAfter)
+    {
+        using var host = new HeadlessHost();
+        var reference = TimeReferencePool.GetInstance().Add("TimerTest.Scaled");
+        reference.AffectsGlobalTimeScale = affectsGlobal;
+        reference.TimeScale = 0.5f;
+        Assert.Equal(globalAfter, host.World.Time.TimeScale);
+        // The own scale stays 1: read back, it is 1 divided by the global scale.
+        Assert.Equal(scaleAfter, reference.TimeScale);
+    }
 }

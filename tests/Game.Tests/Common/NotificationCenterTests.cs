@@ -207,11 +207,35 @@ public class NotificationCenterTests
         Assert.Equal(["gone", "kept"], calls);
     }
 
+    [Fact]
+    public void CleanRemovesEmptiedListsAndNamesAndKeepsTheRest()
+    {
+        var s = new object();
+        var gone = Subscribe("gone");
+        var filtered = Subscribe("filtered", s);
+        Subscribe("kept");
+        center.AddObserver(gone.Handle, "Gone.Event");
+        center.RemoveObserver(gone.Handle, "Gone.Event");
+        center.RemoveObserver(filtered.Handle, Name, s);
+        center.RemoveObserver(gone.Handle, Name);
+
+        // Emptied lists stay until Clean.
+        Assert.True(center.HasList("Gone.Event") && center.HasList(Name, s));
+        center.Clean();
+
+        Assert.False(center.HasName("Gone.Event"));
+        Assert.False(center.HasList(Name, s));
+        Assert.True(center.HasList(Name));
+        center.PostNotification(Name, s);
+        Assert.Equal(["kept"], calls);
+    }
+
     public static TheoryData<string, Action<NotificationCenter>, string> Misuse => new()
     {
         { "add, empty name", c => c.AddObserver((_, _) => { }, ""), "Can't observe an unnamed notification" },
         { "add, null name", c => c.AddObserver((_, _) => { }, null), "Can't observe an unnamed notification" },
         { "remove, empty name", c => c.RemoveObserver((_, _) => { }, ""), "A notification name is required to stop observation" },
+        { "remove, null name", c => c.RemoveObserver((_, _) => { }, null, new object()), "A notification name is required to stop observation" },
         { "post, empty name", c => c.PostNotification(""), "A notification name is required" },
         { "post, null name", c => c.PostNotification(null, new object(), null), "A notification name is required" },
         { "add, null handler", c => c.AddObserver(null, "A.B"), "Can't add a null event handler for notification, A.B" },

@@ -30,7 +30,11 @@ public sealed class CountingSceneSingleton : MonoSingleton<CountingSceneSingleto
 
 public sealed class RefusingSingleton : MonoSingleton<RefusingSingleton>
 {
-    protected override bool Init() => false;
+    protected override bool Init()
+    {
+        SingletonEvents.Log.Add("refusing init");
+        return false;
+    }
 }
 
 public sealed class PermanentSingleton : PermanentMonoSingleton<PermanentSingleton>
@@ -50,4 +54,10 @@ public sealed class EarlyReader : Behaviour
     public PermanentSingleton? Seen;
 
     protected override void OnCreate() => Seen = PermanentSingleton.Instance;
+}
+
+/// <summary>Reads the refusing singleton from its own creation callback, before that singleton's callback runs.</summary>
+public sealed class EarlyRefusingReader : Behaviour
+{
+    protected override void OnCreate() => _ = RefusingSingleton.Instance;
 }

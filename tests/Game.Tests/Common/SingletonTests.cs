@@ -38,6 +38,19 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void SceneBoundLookupRegistersTheNewInstanceWithTheManager()
+    {
+        var created = SceneSingletonA.Instance!;
+        var manager = SingletonManager.Instance!;
+
+        // Only a registered singleton goes down with the manager while its own object still runs.
+        manager.Dispose();
+        Assert.True(created.Disposed);
+        Assert.True(created.Object.ActiveInHierarchy);
+        Assert.Equal(["A disposed"], SingletonEvents.Log);
+    }
+
+    [Fact]
     public void LookupTakesTheComponentAlreadyInTheScene()
     {
         SceneSingletonA? placed = null;
@@ -181,6 +194,17 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void ADisposedInstanceOnItsWayOutDoesNotHideAnotherComponentOfTheClass()
+    {
+        var first = SceneSingletonA.Instance!;
+        var extra = new SceneObject("Extra").AddComponent<SceneSingletonA>();
+        first.Dispose();
+
+        Assert.Same(extra, SceneSingletonA.Instance);
+        Assert.Equal(1, ObjectsNamed("~Game.Tests.Common.SceneSingletonA"));
+    }
+
+    [Fact]
     public void SceneBoundSingletonDisabledWithAManagerStays()
     {
         var first = SceneSingletonA.Instance!;
@@ -213,6 +237,26 @@ public sealed class SingletonTests : IDisposable
 
         host.Frame();
         Assert.Null(World.FindObjectOfType<RefusingSingleton>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ComponentThatRefusedALookupBeforeItsCreationCallbackDoesNotBecomeTheInstanceThen()
+    {
+        using var _ = Log.Capture(out var log);
+        World.Scenes.Register(Level, scene =>
+        {
+            var o = new SceneObject("Refusing");
+            o.AddComponent<EarlyRefusingReader>();
+            o.AddComponent<RefusingSingleton>();
+        });
+        World.Scenes.Load(Level);
+        var hadInstanceAfterCallbacks = true;
+        World.Scenes.SceneLoaded += scene => hadInstanceAfterCallbacks = RefusingSingleton.HasInstance;
+        host.Frame();
+
+        Assert.False(hadInstanceAfterCallbacks);
+        Assert.Equal(["refusing init"], SingletonEvents.Log);
+        Assert.Single(log, e => e.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -87,6 +87,13 @@ public sealed class NotificationCenter
         }
     }
 
+    /// <summary>Whether the table holds a list for the name under the sender (the any-sender list for null), empty or not.</summary>
+    internal bool HasList(string notificationName, object? sender = null) =>
+        table.TryGetValue(notificationName, out var subscribers) && subscribers.ContainsKey(sender ?? this);
+
+    /// <summary>Whether the table holds the name at all.</summary>
+    internal bool HasName(string notificationName) => table.ContainsKey(notificationName);
+
     /// <summary>Logs the misuse and answers false for a null handler or a missing name.</summary>
     private static bool IsValid([NotNullWhen(true)] Delegate? handler, [NotNullWhen(true)] string? notificationName, string nullHandlerText, string unnamedText)
     {

@@ -41,9 +41,19 @@ public abstract class MonoSingletonBase<T> : MonoSingletonBase where T : MonoSin
     public static void FindInScene()
     {
         var world = World.Current;
-        instance = world?.FindObjectOfType<T>() ?? world?.Find("~" + typeof(T).FullName)?.GetComponent<T>();
-        // A disposed component is on its way out at the end of the frame; it must not come back as the instance.
+        instance = world == null ? null : FirstLive(world) ?? world.Find("~" + typeof(T).FullName)?.GetComponent<T>();
         if (instance is { disposed: true }) instance = null;
+    }
+
+    // A disposed component is on its way out at the end of the frame: it must not come back as the instance, nor hide
+    // another component of the class behind it.
+    private static T? FirstLive(World world)
+    {
+        var first = world.FindObjectOfType<T>();
+        if (first is not { disposed: true }) return first;
+        foreach (var candidate in world.FindObjectsOfType<T>())
+            if (!candidate.disposed) return candidate;
+        return null;
     }
 
     /// <summary>The common part of both flavours' <see cref="MonoSingletonBase.Dispose"/>; false when it already ran.</summary>
@@ -65,7 +75,8 @@ public abstract class MonoSingletonBase<T> : MonoSingletonBase where T : MonoSin
     /// <summary>Makes the first component of the class the instance; a subclass that overrides this calls it first.</summary>
     protected override void OnCreate()
     {
-        if (ReferenceEquals(instance, this)) return; // a lookup found this component before its creation callback
+        // A lookup found this component before its creation callback (and made it the instance, or saw it refuse).
+        if (ReferenceEquals(instance, this) || disposed) return;
         if (!HasInstance)
         {
             instance = (T)this;
