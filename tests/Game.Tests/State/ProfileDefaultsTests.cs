@@ -38,6 +38,18 @@ public class ProfileDefaultsTests : StateTest
     }
 
     [Fact]
+    public void EveryListAndRecordOfANewProfileIsItsOwn()
+    {
+        var (a, b) = (new ProfileData(), new ProfileData());
+
+        foreach (var field in Engine.Json.SerializableFields(typeof(ProfileData)).Where(f => !f.FieldType.IsValueType && f.FieldType != typeof(string)))
+        {
+            Assert.NotNull(field.GetValue(a));
+            Assert.False(ReferenceEquals(field.GetValue(a), field.GetValue(b)), field.Name + " is shared");
+        }
+    }
+
+    [Fact]
     public void RecordsWithDefaultsStartAsDeclared()
     {
         Assert.True(new FairyData().Enabled && new GnomeData().Enabled && new SpecialOfferData().Enable && new ContestObjectiveData().Enable);

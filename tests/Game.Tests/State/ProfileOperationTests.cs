@@ -26,14 +26,17 @@ public class ProfileOperationTests : StateTest
     }
 
     [Fact]
-    public void ObjectiveTextComesFromTheObjectiveItemsSheet()
+    public void CurrencyTextComesFromTheObjectiveItemsSheetAndUpgradeTextIsTheKeysName()
     {
-        state.Sheet("Objectiveitems", new { Identifier = "Coins", ID = "Gold" }, new { Identifier = "Gems", ID = "Jewels" });
+        state.Sheet("Objectiveitems", new { Identifier = "Coins", ID = "Gold" }, new { Identifier = "Gems", ID = "Jewels" },
+            new { Identifier = "WellUpgrade", ID = "Well Upgrade" }, new { Identifier = "SprinklerUpgrade", ID = "Can Upgrade" });
 
         Profile.SpendCoins(3);
         Profile.EarnGems(4);
+        Profile.UpgradeWell();
+        Profile.UpgradeWaterCan();
 
-        Assert.Equal(["Gold", "Jewels"], state.Objectives.Select(o => o.ObjectiveID));
+        Assert.Equal(["Gold", "Jewels", "WellUpgrade", "SprinklerUpgrade"], state.Objectives.Select(o => o.ObjectiveID));
     }
 
     [Fact]
