@@ -160,6 +160,7 @@ public class NotificationCenterTests
 
         Assert.Throws<InvalidOperationException>(() => center.PostNotification(Name));
         Assert.Equal(["a"], calls);
+        Assert.False(center.IsDelivering(Name));
 
         // The failed delivery is over: changes apply in place and the next post sees them.
         center.RemoveObserver(thrower, Name);
@@ -176,11 +177,13 @@ public class NotificationCenterTests
         var a = Subscribe("a");
         var b = Subscribe("b");
         var c = Subscribe("c");
+        var deliveringAfterNestedFailure = false;
         a.OnCall = n =>
         {
             if (n != 1) return;
             try { center.PostNotification(Name); }
             catch (InvalidOperationException) { }
+            deliveringAfterNestedFailure = center.IsDelivering(Name);
         };
         b.OnCall = n =>
         {
@@ -190,6 +193,8 @@ public class NotificationCenterTests
 
         center.PostNotification(Name);
         Assert.Equal(["a", "a", "b", "b", "c"], calls);
+        Assert.True(deliveringAfterNestedFailure);
+        Assert.False(center.IsDelivering(Name));
     }
 
     [Fact]

@@ -91,6 +91,10 @@ public sealed class NotificationCenter
     internal bool HasList(string notificationName, object? sender = null) =>
         table.TryGetValue(notificationName, out var subscribers) && subscribers.ContainsKey(sender ?? this);
 
+    /// <summary>Whether a delivery of the list for the name under the sender (the any-sender list for null) is running.</summary>
+    internal bool IsDelivering(string notificationName, object? sender = null) =>
+        table.TryGetValue(notificationName, out var subscribers) && subscribers.TryGetValue(sender ?? this, out var list) && list.Depth > 0;
+
     /// <summary>Whether the table holds the name at all.</summary>
     internal bool HasName(string notificationName) => table.ContainsKey(notificationName);
 
