@@ -85,11 +85,14 @@ public sealed class RectTransform : Component
         SetDirty();
     }
 
-    /// <summary>Moves the anchored position so that the pivot shows at a screen point.</summary>
+    /// <summary>Moves the anchored position so that the pivot shows at a screen point (through the parent's last shown scale).</summary>
     public void SetScreenPosition(Vector2 screen)
     {
-        var now = new Vector2(ScreenRect.X + ScreenRect.Width * pivot.X, ScreenRect.Y + ScreenRect.Height * pivot.Y);
-        var scale = ParentRect?.MapScale ?? Vector2.One;
+        var parent = ParentRect;
+        var scale = parent?.MapScale ?? Vector2.One;
+        var offset = parent?.MapOffset ?? Vector2.Zero;
+        var r = CurrentRect;
+        var now = offset + (r.Min + r.Size * pivot) * scale;
         AnchoredPosition += (screen - now) / new Vector2(scale.X == 0 ? 1 : scale.X, scale.Y == 0 ? 1 : scale.Y);
     }
 

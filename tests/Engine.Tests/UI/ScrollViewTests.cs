@@ -85,16 +85,25 @@ public class ScrollViewTests
         Assert.Equal(-2 * scroll.ScrollSensitivity, scroll.Content!.AnchoredPosition.X, 1);
     }
 
-    /// <summary>A bag item that follows the pointer and, on release, plants on the world collider under it.</summary>
+    /// <summary>A bag slot whose icon follows the pointer above everything and, on release, plants on the world collider under it.</summary>
     private sealed class DraggedSeed : UiComponent, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
+        public RectTransform Icon = null!;
         public string? PlantedOn;
-        public void OnBeginDrag(PointerEventData e) => RectTransform.Object.Transform.LocalScale = new Vector2(1.5f);
-        public void OnDrag(PointerEventData e) => RectTransform.SetScreenPosition(e.Position);
+
+        public void OnBeginDrag(PointerEventData e)
+        {
+            Icon.GetComponent<Canvas>()!.OverrideSorting = true;
+            Icon.Object.Transform.LocalScale = new Vector2(1.5f);
+        }
+
+        public void OnDrag(PointerEventData e) => Icon.SetScreenPosition(e.Position);
 
         public void OnEndDrag(PointerEventData e)
         {
-            RectTransform.Object.Transform.LocalScale = Vector2.One;
+            Icon.AnchoredPosition = Vector2.Zero;
+            Icon.Object.Transform.LocalScale = Vector2.One;
+            Icon.GetComponent<Canvas>()!.OverrideSorting = false;
             if (e.WorldPosition is { } world) PlantedOn = e.World.Physics.Raycast(world)?.Name;
         }
     }
@@ -108,11 +117,25 @@ public class ScrollViewTests
         plot.Transform.LocalPosition = new Vector3(3, -2, 0);
         plot.AddComponent<BoxCollider>();
         DraggedSeed? seed = null;
-        var scroll = List(f, (o, i) => { if (i == 2) seed = o.AddComponent<DraggedSeed>(); });
+        var scroll = List(f, (o, i) =>
+        {
+            if (i != 2) return;
+            seed = o.AddComponent<DraggedSeed>();
+            var icon = UiFactory.Panel(o, "Icon", new Vector2(80, 80), UiTheme.Highlight);
+            icon.RaycastTarget = false;
+            icon.Object.AddComponent<Canvas>();
+            seed.Icon = icon.RectTransform;
+        });
 
-        f.Host.DragWidget(seed!, f.Host.ScreenOf(new Vector2(3, -2)), frames: 12);
+        var target = f.Host.ScreenOf(new Vector2(3, -2));
+        f.Host.DragWidget(seed!, target, frames: 12, release: false);
+        f.Host.Frame();
+        Assert.True(Vector2.Distance(target, f.Host.CentreOf(seed!.Icon)) < 1, "the icon follows the pointer");
+        Assert.Null(f.Host.Draw.BySource("Icon").Single().Clip); // drawn outside the list's clipping
+        f.Host.PointerUp(target);
+        f.Host.Frame();
 
-        Assert.Equal("Plot", seed!.PlantedOn);
-        Assert.Equal(0, scroll.Content!.AnchoredPosition.X); // the item took the drag, not the list
+        Assert.Equal("Plot", seed.PlantedOn);
+        Assert.Equal(0, scroll.Content!.AnchoredPosition.X); // the slot took the drag, not the list
     }
 }

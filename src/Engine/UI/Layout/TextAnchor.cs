@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine.UI;
 
 /// <summary>Where content sits inside a rectangle.</summary>
@@ -8,11 +6,4 @@ public enum TextAnchor
     UpperLeft, UpperCenter, UpperRight,
     MiddleLeft, MiddleCenter, MiddleRight,
     LowerLeft, LowerCenter, LowerRight,
-}
-
-/// <summary>Helpers for <see cref="TextAnchor"/>.</summary>
-public static class TextAnchorExtensions
-{
-    /// <summary>The anchor as fractions of the free space (x left to right, y top to bottom).</summary>
-    public static Vector2 Fraction(this TextAnchor anchor) => new((int)anchor % 3 * 0.5f, (int)anchor / 3 * 0.5f);
 }
