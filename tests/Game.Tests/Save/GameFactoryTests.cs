@@ -103,6 +103,8 @@ public class GameFactoryTests : IDisposable
         Assert.Equal(["2"], second.QuestsID);
         Assert.Equal((RewardIdentifier.Coin, 50), (second.Rewards[0].reward, second.Rewards[0].Quantity));
         Assert.Equal("Quests/Quest404", Assert.Throws<MissingAssetException>(() => factory.Quest("404")).Path);
+        f.WriteQuest("405", "{ \"ID\": 405, \"Objectives\": [");
+        Assert.Equal("Quests/Quest405", Assert.Throws<MissingAssetException>(() => factory.Quest("405")).Path);
     }
 
     [Fact]

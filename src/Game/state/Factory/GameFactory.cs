@@ -63,8 +63,11 @@ public partial class GameFactory : Behaviour
     {
         var path = QuestPrefix + QuestID;
         // Each load reads the template anew, so the copy never shares records with an earlier one.
-        var template = Resources.Load<Quest>(path) ?? throw new MissingAssetException("quest template", path);
-        return template.DeepCopy();
+        Quest? template;
+        // An unreadable template is as lost as a missing one; callers skip it rather than fail half-way.
+        try { template = Resources.Load<Quest>(path); }
+        catch (System.Text.Json.JsonException e) { Log.Warning($"Quest template {path}: {e.Message}"); throw new MissingAssetException("readable quest template", path); }
+        return (template ?? throw new MissingAssetException("quest template", path)).DeepCopy();
     }
 
     /// <summary>Runs a lookup with the requested colour; on any failure once more with the flower's default colour.</summary>
