@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Text measurement shared by the headless and desktop hosts. The desktop host installs the real font's advances;
-/// without them a fixed estimate is used (wide glyphs for CJK).
+/// Text measurement shared by the headless and desktop hosts: the advances a host installs, else the shipped font's
+/// (<see cref="UI.Font.Default"/>), else a fixed estimate (wide glyphs for CJK).
 /// </summary>
 public static class TextMetrics
 {
@@ -10,7 +10,7 @@ public static class TextMetrics
     public static Func<int, float, float>? Advance { get; set; }
 
     public static float AdvanceOf(int codePoint, float fontSize) =>
-        Advance?.Invoke(codePoint, fontSize) ?? (IsWide(codePoint) ? fontSize : fontSize * 0.55f);
+        Advance?.Invoke(codePoint, fontSize) ?? UI.Font.Default?.Advance(codePoint, fontSize) ?? (IsWide(codePoint) ? fontSize : fontSize * 0.55f);
 
     public static float Measure(string text, float fontSize)
     {

@@ -10,6 +10,8 @@ public sealed class Font
     public const string DefaultPath = "Fonts/WenQuanYiMicroHei";
     private static readonly string[] Extensions = [".ttf", ".otf"];
     private static Font? defaultFont;
+    private static string? defaultTriedRoot;
+    private static readonly object DefaultLock = new();
     private readonly TrueTypeMetrics metrics;
 
     private Font(string path, string filePath, TrueTypeMetrics metrics)
@@ -24,18 +26,19 @@ public sealed class Font
     /// <summary>The host's loaded font, set by the host that draws it.</summary>
     public object? NativeHandle { get; set; }
 
-    /// <summary>
-    /// The game's font; the first use also installs its advances into <see cref="TextMetrics"/> when no host did, so
-    /// headless measurement matches the desktop. Null when the font file is missing.
-    /// </summary>
+    /// <summary>The game's font, loaded once; null when the assets folder has no font file (looked for again when the folder changes).</summary>
     public static Font? Default
     {
         get
         {
             if (defaultFont != null) return defaultFont;
-            defaultFont = Load(DefaultPath);
-            if (defaultFont is { } f) TextMetrics.Advance ??= f.Advance;
-            return defaultFont;
+            lock (DefaultLock)
+            {
+                var root = Resources.Root;
+                if (defaultFont != null || defaultTriedRoot == root) return defaultFont;
+                defaultTriedRoot = root;
+                return defaultFont = Load(DefaultPath);
+            }
         }
     }
 
