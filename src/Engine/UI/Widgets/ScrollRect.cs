@@ -137,7 +137,7 @@ public sealed partial class ScrollRect : UiComponent, IUiTicker, IBeginDragHandl
     private static float RubberDelta(float over, float viewSize) =>
         (1 - 1 / (MathF.Abs(over) * 0.55f / viewSize + 1)) * viewSize * MathF.Sign(over);
 
-    /// <summary>Critically damped spring towards a target.</summary>
+    /// <summary>A critically damped spring towards a target (the usual closed-form approximation).</summary>
     private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
