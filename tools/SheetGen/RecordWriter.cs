@@ -73,8 +73,8 @@ public static class RecordWriter
 
     private static string Getter(Column c, IReadOnlyDictionary<string, Sheet> sheets) => c.Kind switch
     {
-        "ref" => $"Resolve(ref {c.Field}Record, ModelManager.{sheets[c.Target].Model}, {c.Field})",
-        "refs" => $"ResolveAll(ref {c.Field}Records, ModelManager.{sheets[c.Target].Model}, {c.Field})",
+        "ref" => $"Resolve(ref {c.Field}Record, static () => ModelManager.{sheets[c.Target].Model}, {c.Field})",
+        "refs" => $"ResolveAll(ref {c.Field}Records, static () => ModelManager.{sheets[c.Target].Model}, {c.Field})",
         "sprite" => $"LoadSprite({c.Field})",
         "material" => $"Tint({c.Field})",
         _ => c.Field,

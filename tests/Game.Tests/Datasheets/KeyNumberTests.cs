@@ -84,6 +84,7 @@ public class KeyNumberTests
     [InlineData(typeof(ObjectiveitemsIdentifier), "AutoSprinkler", "Auto-Sprinkler")]
     [InlineData(typeof(Iap_GEMSIdentifier), "Gem01", "GEM01")]
     [InlineData(typeof(DictionaryIdentifier), "Buy5DaisySeeds", "Buy 5 Daisy Seeds")]
+    [InlineData(typeof(DictionaryIdentifier), "ClaimFreeRewardsbyWatchingAds", "Claim Free Rewards by Watching Ads")]
     [InlineData(typeof(DatasheetType), "Iap_GEMS", "IAP_GEMS")]
     [InlineData(typeof(DatasheetType), "Fairydust", "FairyDust")]
     [InlineData(typeof(FlowerIdentifier), "None", "None")]

@@ -65,9 +65,13 @@ public class RecordTests
         var daisy = FlowerIdentifier.FL001.GetRecord()!;
 
         var white = daisy.Defaultcolor;
+        var colors = daisy.Colors;
         ModelManager.Unload(DatasheetType.Color);
 
+        // A cached read returns its row without asking the loader, so the unloaded sheet stays unloaded.
         Assert.Same(white, daisy.Defaultcolor);
+        Assert.Same(colors, daisy.Colors);
+        Assert.False(ModelManager.IsLoaded(DatasheetType.Color));
         Assert.NotSame(white, ColorIdentifier.White.GetRecord());
     }
 

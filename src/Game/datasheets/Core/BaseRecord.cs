@@ -38,25 +38,28 @@ public abstract class BaseRecord<TIdentifier> where TIdentifier : struct, Enum
 
     protected static void RefuseSave() => Log.Error(SheetMessages.RecordSaveRefused);
 
-    /// <summary>The cached row of a reference column, searching the referenced sheet while the cache is empty.</summary>
-    protected static TRecord? Resolve<TRecord, TKey>(ref TRecord? cache, BaseModel<TRecord, TKey>? model, TKey key)
+    /// <summary>
+    /// The cached row of a reference column. Only while the cache is empty is the referenced sheet asked for
+    /// (through its loader accessor), so a cached read never loads a sheet.
+    /// </summary>
+    protected static TRecord? Resolve<TRecord, TKey>(ref TRecord? cache, Func<BaseModel<TRecord, TKey>?> model, TKey key)
         where TRecord : BaseRecord<TKey>, ISheetRecord, new()
         where TKey : struct, Enum
     {
         if (cache != null) return cache;
-        cache = model?.GetRecord(key, false);
+        cache = model()?.GetRecord(key, false);
         return cache;
     }
 
     /// <summary>The cached rows of a reference-list column; made once, with empty positions for keys without a row.</summary>
-    protected static List<TRecord?> ResolveAll<TRecord, TKey>(ref List<TRecord?>? cache, BaseModel<TRecord, TKey>? model, List<TKey> keys)
+    protected static List<TRecord?> ResolveAll<TRecord, TKey>(ref List<TRecord?>? cache, Func<BaseModel<TRecord, TKey>?> model, List<TKey> keys)
         where TRecord : BaseRecord<TKey>, ISheetRecord, new()
         where TKey : struct, Enum
     {
         if (cache != null) return cache;
         var rows = new List<TRecord?>(keys.Count);
         cache = rows;
-        foreach (var key in keys) rows.Add(model?.GetRecord(key, false));
+        foreach (var key in keys) rows.Add(model()?.GetRecord(key, false));
         return rows;
     }
 

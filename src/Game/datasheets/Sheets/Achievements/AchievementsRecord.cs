@@ -49,19 +49,19 @@ public class AchievementsRecord : BaseRecord<AchievementsIdentifier>, ISheetReco
 
     public ObjectiveitemsRecord? Objective
     {
-        get => Resolve(ref _objectiveRecord, ModelManager.ObjectiveitemsModel, _objective);
+        get => Resolve(ref _objectiveRecord, static () => ModelManager.ObjectiveitemsModel, _objective);
         set { if (!CheckEdit()) return; _objective = value?.Identifier ?? ObjectiveitemsIdentifier.None; _objectiveRecord = null; }
     }
 
     public ColorRecord? Color
     {
-        get => Resolve(ref _colorRecord, ModelManager.ColorModel, _color);
+        get => Resolve(ref _colorRecord, static () => ModelManager.ColorModel, _color);
         set { if (!CheckEdit()) return; _color = value?.Identifier ?? ColorIdentifier.None; _colorRecord = null; }
     }
 
     public ImbuesRecord? Imbue
     {
-        get => Resolve(ref _imbueRecord, ModelManager.ImbuesModel, _imbue);
+        get => Resolve(ref _imbueRecord, static () => ModelManager.ImbuesModel, _imbue);
         set { if (!CheckEdit()) return; _imbue = value?.Identifier ?? ImbuesIdentifier.None; _imbueRecord = null; }
     }
 
@@ -73,7 +73,7 @@ public class AchievementsRecord : BaseRecord<AchievementsIdentifier>, ISheetReco
 
     public List<RewardRecord?> Rewards
     {
-        get => ResolveAll(ref _rewardsRecords, ModelManager.RewardModel, _rewards);
+        get => ResolveAll(ref _rewardsRecords, static () => ModelManager.RewardModel, _rewards);
         set { if (!CheckEdit()) return; _rewards = KeysOf<RewardRecord, RewardIdentifier>(value); _rewardsRecords = null; }
     }
 
@@ -97,7 +97,7 @@ public class AchievementsRecord : BaseRecord<AchievementsIdentifier>, ISheetReco
 
     public List<AchievementsRecord?> Branches
     {
-        get => ResolveAll(ref _branchesRecords, ModelManager.AchievementsModel, _branches);
+        get => ResolveAll(ref _branchesRecords, static () => ModelManager.AchievementsModel, _branches);
         set { if (!CheckEdit()) return; _branches = KeysOf<AchievementsRecord, AchievementsIdentifier>(value); _branchesRecords = null; }
     }
 

@@ -44,13 +44,13 @@ public class ContestobjectivesRecord : BaseRecord<ContestobjectivesIdentifier>, 
 
     public List<FlowerhybridRecord?> Flower
     {
-        get => ResolveAll(ref _flowerRecords, ModelManager.FlowerhybridModel, _flower);
+        get => ResolveAll(ref _flowerRecords, static () => ModelManager.FlowerhybridModel, _flower);
         set { if (!CheckEdit()) return; _flower = KeysOf<FlowerhybridRecord, FlowerhybridIdentifier>(value); _flowerRecords = null; }
     }
 
     public GardensRecord? Garden
     {
-        get => Resolve(ref _gardenRecord, ModelManager.GardensModel, _garden);
+        get => Resolve(ref _gardenRecord, static () => ModelManager.GardensModel, _garden);
         set { if (!CheckEdit()) return; _garden = value?.Identifier ?? GardensIdentifier.None; _gardenRecord = null; }
     }
 

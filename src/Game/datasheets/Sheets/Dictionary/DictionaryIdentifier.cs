@@ -232,7 +232,7 @@ public enum DictionaryIdentifier
     [Identifier("Harvest5Gardenia")] Harvest5Gardenia = 225,
     [Identifier("CreateRoseSeed")] CreateRoseSeed = 226,
     [Identifier("Harvest5Rose")] Harvest5Rose = 227,
-    [Identifier("ClaimFreeRewardsbyWatchingAds")] ClaimFreeRewardsbyWatchingAds = 228,
+    [Identifier("Claim Free Rewards by Watching Ads")] ClaimFreeRewardsbyWatchingAds = 228,
     [Identifier("Catch1PureFairy")] Catch1PureFairy = 229,
     [Identifier("ImbuePureDusttoaHibiscus")] ImbuePureDusttoaHibiscus = 230,
     [Identifier("Harvest5PureDaisies")] Harvest5PureDaisies = 231,

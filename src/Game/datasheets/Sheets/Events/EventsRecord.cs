@@ -14,7 +14,7 @@ public class EventsRecord : BaseRecord<EventsIdentifier>, ISheetRecord
 
     public FeatureRecord? ReqFeature
     {
-        get => Resolve(ref _reqFeatureRecord, ModelManager.FeatureModel, _reqFeature);
+        get => Resolve(ref _reqFeatureRecord, static () => ModelManager.FeatureModel, _reqFeature);
         set { if (!CheckEdit()) return; _reqFeature = value?.Identifier ?? FeatureIdentifier.None; _reqFeatureRecord = null; }
     }
 

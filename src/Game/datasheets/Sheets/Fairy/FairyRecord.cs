@@ -55,25 +55,25 @@ public class FairyRecord : BaseRecord<FairyIdentifier>, ISheetRecord
 
     public TimeRecord? From
     {
-        get => Resolve(ref _fromRecord, ModelManager.TimeModel, _from);
+        get => Resolve(ref _fromRecord, static () => ModelManager.TimeModel, _from);
         set { if (!CheckEdit()) return; _from = value?.Identifier ?? TimeIdentifier.None; _fromRecord = null; }
     }
 
     public TimeRecord? To
     {
-        get => Resolve(ref _toRecord, ModelManager.TimeModel, _to);
+        get => Resolve(ref _toRecord, static () => ModelManager.TimeModel, _to);
         set { if (!CheckEdit()) return; _to = value?.Identifier ?? TimeIdentifier.None; _toRecord = null; }
     }
 
     public List<FlowerhybridRecord?> Preferedflower
     {
-        get => ResolveAll(ref _preferedflowerRecords, ModelManager.FlowerhybridModel, _preferedflower);
+        get => ResolveAll(ref _preferedflowerRecords, static () => ModelManager.FlowerhybridModel, _preferedflower);
         set { if (!CheckEdit()) return; _preferedflower = KeysOf<FlowerhybridRecord, FlowerhybridIdentifier>(value); _preferedflowerRecords = null; }
     }
 
     public List<GardensRecord?> Preferedgarden
     {
-        get => ResolveAll(ref _preferedgardenRecords, ModelManager.GardensModel, _preferedgarden);
+        get => ResolveAll(ref _preferedgardenRecords, static () => ModelManager.GardensModel, _preferedgarden);
         set { if (!CheckEdit()) return; _preferedgarden = KeysOf<GardensRecord, GardensIdentifier>(value); _preferedgardenRecords = null; }
     }
 
@@ -85,7 +85,7 @@ public class FairyRecord : BaseRecord<FairyIdentifier>, ISheetRecord
 
     public FairydustRecord? Dust
     {
-        get => Resolve(ref _dustRecord, ModelManager.FairydustModel, _dust);
+        get => Resolve(ref _dustRecord, static () => ModelManager.FairydustModel, _dust);
         set { if (!CheckEdit()) return; _dust = value?.Identifier ?? FairydustIdentifier.None; _dustRecord = null; }
     }
 
@@ -121,13 +121,13 @@ public class FairyRecord : BaseRecord<FairyIdentifier>, ISheetRecord
 
     public FeatureRecord? Feature
     {
-        get => Resolve(ref _featureRecord, ModelManager.FeatureModel, _feature);
+        get => Resolve(ref _featureRecord, static () => ModelManager.FeatureModel, _feature);
         set { if (!CheckEdit()) return; _feature = value?.Identifier ?? FeatureIdentifier.None; _featureRecord = null; }
     }
 
     public EventsRecord? Event
     {
-        get => Resolve(ref _eventRecord, ModelManager.EventsModel, _event);
+        get => Resolve(ref _eventRecord, static () => ModelManager.EventsModel, _event);
         set { if (!CheckEdit()) return; _event = value?.Identifier ?? EventsIdentifier.None; _eventRecord = null; }
     }
 

@@ -37,19 +37,19 @@ public class FairydustRecord : BaseRecord<FairydustIdentifier>, ISheetRecord
 
     public List<FairydustRecord?> Ingredients
     {
-        get => ResolveAll(ref _ingredientsRecords, ModelManager.FairydustModel, _ingredients);
+        get => ResolveAll(ref _ingredientsRecords, static () => ModelManager.FairydustModel, _ingredients);
         set { if (!CheckEdit()) return; _ingredients = KeysOf<FairydustRecord, FairydustIdentifier>(value); _ingredientsRecords = null; }
     }
 
     public RarityRecord? Rarity
     {
-        get => Resolve(ref _rarityRecord, ModelManager.RarityModel, _rarity);
+        get => Resolve(ref _rarityRecord, static () => ModelManager.RarityModel, _rarity);
         set { if (!CheckEdit()) return; _rarity = value?.Identifier ?? RarityIdentifier.None; _rarityRecord = null; }
     }
 
     public ImbuesRecord? Imbue
     {
-        get => Resolve(ref _imbueRecord, ModelManager.ImbuesModel, _imbue);
+        get => Resolve(ref _imbueRecord, static () => ModelManager.ImbuesModel, _imbue);
         set { if (!CheckEdit()) return; _imbue = value?.Identifier ?? ImbuesIdentifier.None; _imbueRecord = null; }
     }
 

@@ -19,7 +19,7 @@ public class FeatureRecord : BaseRecord<FeatureIdentifier>, ISheetRecord
 
     public FeaturetypeRecord? Type
     {
-        get => Resolve(ref _typeRecord, ModelManager.FeaturetypeModel, _type);
+        get => Resolve(ref _typeRecord, static () => ModelManager.FeaturetypeModel, _type);
         set { if (!CheckEdit()) return; _type = value?.Identifier ?? FeaturetypeIdentifier.None; _typeRecord = null; }
     }
 

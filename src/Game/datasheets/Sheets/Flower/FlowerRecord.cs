@@ -78,13 +78,13 @@ public class FlowerRecord : BaseRecord<FlowerIdentifier>, ISheetRecord
 
     public List<FlowerRecord?> Ingredients
     {
-        get => ResolveAll(ref _ingredientsRecords, ModelManager.FlowerModel, _ingredients);
+        get => ResolveAll(ref _ingredientsRecords, static () => ModelManager.FlowerModel, _ingredients);
         set { if (!CheckEdit()) return; _ingredients = KeysOf<FlowerRecord, FlowerIdentifier>(value); _ingredientsRecords = null; }
     }
 
     public List<ColorRecord?> Colors
     {
-        get => ResolveAll(ref _colorsRecords, ModelManager.ColorModel, _colors);
+        get => ResolveAll(ref _colorsRecords, static () => ModelManager.ColorModel, _colors);
         set { if (!CheckEdit()) return; _colors = KeysOf<ColorRecord, ColorIdentifier>(value); _colorsRecords = null; }
     }
 
@@ -120,13 +120,13 @@ public class FlowerRecord : BaseRecord<FlowerIdentifier>, ISheetRecord
 
     public ColorRecord? Defaultcolor
     {
-        get => Resolve(ref _defaultcolorRecord, ModelManager.ColorModel, _defaultcolor);
+        get => Resolve(ref _defaultcolorRecord, static () => ModelManager.ColorModel, _defaultcolor);
         set { if (!CheckEdit()) return; _defaultcolor = value?.Identifier ?? ColorIdentifier.None; _defaultcolorRecord = null; }
     }
 
     public List<FlowerRecord?> Ingredients2
     {
-        get => ResolveAll(ref _ingredients2Records, ModelManager.FlowerModel, _ingredients2);
+        get => ResolveAll(ref _ingredients2Records, static () => ModelManager.FlowerModel, _ingredients2);
         set { if (!CheckEdit()) return; _ingredients2 = KeysOf<FlowerRecord, FlowerIdentifier>(value); _ingredients2Records = null; }
     }
 
@@ -186,7 +186,7 @@ public class FlowerRecord : BaseRecord<FlowerIdentifier>, ISheetRecord
 
     public List<GardensRecord?> PreferredGardens
     {
-        get => ResolveAll(ref _preferredGardensRecords, ModelManager.GardensModel, _preferredGardens);
+        get => ResolveAll(ref _preferredGardensRecords, static () => ModelManager.GardensModel, _preferredGardens);
         set { if (!CheckEdit()) return; _preferredGardens = KeysOf<GardensRecord, GardensIdentifier>(value); _preferredGardensRecords = null; }
     }
 
@@ -216,7 +216,7 @@ public class FlowerRecord : BaseRecord<FlowerIdentifier>, ISheetRecord
 
     public EventsRecord? Event
     {
-        get => Resolve(ref _eventRecord, ModelManager.EventsModel, _event);
+        get => Resolve(ref _eventRecord, static () => ModelManager.EventsModel, _event);
         set { if (!CheckEdit()) return; _event = value?.Identifier ?? EventsIdentifier.None; _eventRecord = null; }
     }
 

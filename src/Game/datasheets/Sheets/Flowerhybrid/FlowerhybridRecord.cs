@@ -18,19 +18,19 @@ public class FlowerhybridRecord : BaseRecord<FlowerhybridIdentifier>, ISheetReco
 
     public ImbuesRecord? Imbues
     {
-        get => Resolve(ref _imbuesRecord, ModelManager.ImbuesModel, _imbues);
+        get => Resolve(ref _imbuesRecord, static () => ModelManager.ImbuesModel, _imbues);
         set { if (!CheckEdit()) return; _imbues = value?.Identifier ?? ImbuesIdentifier.None; _imbuesRecord = null; }
     }
 
     public ColorRecord? Color
     {
-        get => Resolve(ref _colorRecord, ModelManager.ColorModel, _color);
+        get => Resolve(ref _colorRecord, static () => ModelManager.ColorModel, _color);
         set { if (!CheckEdit()) return; _color = value?.Identifier ?? ColorIdentifier.None; _colorRecord = null; }
     }
 
     public FlowerRecord? Flower
     {
-        get => Resolve(ref _flowerRecord, ModelManager.FlowerModel, _flower);
+        get => Resolve(ref _flowerRecord, static () => ModelManager.FlowerModel, _flower);
         set { if (!CheckEdit()) return; _flower = value?.Identifier ?? FlowerIdentifier.None; _flowerRecord = null; }
     }
 

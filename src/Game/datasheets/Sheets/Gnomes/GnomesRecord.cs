@@ -49,25 +49,25 @@ public class GnomesRecord : BaseRecord<GnomesIdentifier>, ISheetRecord
 
     public TimeRecord? From
     {
-        get => Resolve(ref _fromRecord, ModelManager.TimeModel, _from);
+        get => Resolve(ref _fromRecord, static () => ModelManager.TimeModel, _from);
         set { if (!CheckEdit()) return; _from = value?.Identifier ?? TimeIdentifier.None; _fromRecord = null; }
     }
 
     public TimeRecord? To
     {
-        get => Resolve(ref _toRecord, ModelManager.TimeModel, _to);
+        get => Resolve(ref _toRecord, static () => ModelManager.TimeModel, _to);
         set { if (!CheckEdit()) return; _to = value?.Identifier ?? TimeIdentifier.None; _toRecord = null; }
     }
 
     public List<FlowerhybridRecord?> PreferredFlower
     {
-        get => ResolveAll(ref _preferredFlowerRecords, ModelManager.FlowerhybridModel, _preferredFlower);
+        get => ResolveAll(ref _preferredFlowerRecords, static () => ModelManager.FlowerhybridModel, _preferredFlower);
         set { if (!CheckEdit()) return; _preferredFlower = KeysOf<FlowerhybridRecord, FlowerhybridIdentifier>(value); _preferredFlowerRecords = null; }
     }
 
     public List<GardensRecord?> PreferredGarden
     {
-        get => ResolveAll(ref _preferredGardenRecords, ModelManager.GardensModel, _preferredGarden);
+        get => ResolveAll(ref _preferredGardenRecords, static () => ModelManager.GardensModel, _preferredGarden);
         set { if (!CheckEdit()) return; _preferredGarden = KeysOf<GardensRecord, GardensIdentifier>(value); _preferredGardenRecords = null; }
     }
 
@@ -85,7 +85,7 @@ public class GnomesRecord : BaseRecord<GnomesIdentifier>, ISheetRecord
 
     public PotionsRecord? Potion
     {
-        get => Resolve(ref _potionRecord, ModelManager.PotionsModel, _potion);
+        get => Resolve(ref _potionRecord, static () => ModelManager.PotionsModel, _potion);
         set { if (!CheckEdit()) return; _potion = value?.Identifier ?? PotionsIdentifier.None; _potionRecord = null; }
     }
 
@@ -115,7 +115,7 @@ public class GnomesRecord : BaseRecord<GnomesIdentifier>, ISheetRecord
 
     public FeatureRecord? Feature
     {
-        get => Resolve(ref _featureRecord, ModelManager.FeatureModel, _feature);
+        get => Resolve(ref _featureRecord, static () => ModelManager.FeatureModel, _feature);
         set { if (!CheckEdit()) return; _feature = value?.Identifier ?? FeatureIdentifier.None; _featureRecord = null; }
     }
 
@@ -127,7 +127,7 @@ public class GnomesRecord : BaseRecord<GnomesIdentifier>, ISheetRecord
 
     public EventsRecord? Event
     {
-        get => Resolve(ref _eventRecord, ModelManager.EventsModel, _event);
+        get => Resolve(ref _eventRecord, static () => ModelManager.EventsModel, _event);
         set { if (!CheckEdit()) return; _event = value?.Identifier ?? EventsIdentifier.None; _eventRecord = null; }
     }
 

@@ -32,13 +32,13 @@ public class Iap_GEMSRecord : BaseRecord<Iap_GEMSIdentifier>, ISheetRecord
 
     public Iap_PRICESRecord? Price
     {
-        get => Resolve(ref _priceRecord, ModelManager.Iap_PRICESModel, _price);
+        get => Resolve(ref _priceRecord, static () => ModelManager.Iap_PRICESModel, _price);
         set { if (!CheckEdit()) return; _price = value?.Identifier ?? Iap_PRICESIdentifier.None; _priceRecord = null; }
     }
 
     public RewardRecord? Bonus
     {
-        get => Resolve(ref _bonusRecord, ModelManager.RewardModel, _bonus);
+        get => Resolve(ref _bonusRecord, static () => ModelManager.RewardModel, _bonus);
         set { if (!CheckEdit()) return; _bonus = value?.Identifier ?? RewardIdentifier.None; _bonusRecord = null; }
     }
 

@@ -41,7 +41,7 @@ public class Iap_OFFERSRecord : BaseRecord<Iap_OFFERSIdentifier>, ISheetRecord
 
     public RewardRecord? Item1
     {
-        get => Resolve(ref _item1Record, ModelManager.RewardModel, _item1);
+        get => Resolve(ref _item1Record, static () => ModelManager.RewardModel, _item1);
         set { if (!CheckEdit()) return; _item1 = value?.Identifier ?? RewardIdentifier.None; _item1Record = null; }
     }
 
@@ -53,7 +53,7 @@ public class Iap_OFFERSRecord : BaseRecord<Iap_OFFERSIdentifier>, ISheetRecord
 
     public RewardRecord? Item2
     {
-        get => Resolve(ref _item2Record, ModelManager.RewardModel, _item2);
+        get => Resolve(ref _item2Record, static () => ModelManager.RewardModel, _item2);
         set { if (!CheckEdit()) return; _item2 = value?.Identifier ?? RewardIdentifier.None; _item2Record = null; }
     }
 
@@ -65,7 +65,7 @@ public class Iap_OFFERSRecord : BaseRecord<Iap_OFFERSIdentifier>, ISheetRecord
 
     public RewardRecord? Item3
     {
-        get => Resolve(ref _item3Record, ModelManager.RewardModel, _item3);
+        get => Resolve(ref _item3Record, static () => ModelManager.RewardModel, _item3);
         set { if (!CheckEdit()) return; _item3 = value?.Identifier ?? RewardIdentifier.None; _item3Record = null; }
     }
 
@@ -83,7 +83,7 @@ public class Iap_OFFERSRecord : BaseRecord<Iap_OFFERSIdentifier>, ISheetRecord
 
     public Iap_OFFERSRecord? NextOffer
     {
-        get => Resolve(ref _nextOfferRecord, ModelManager.Iap_OFFERSModel, _nextOffer);
+        get => Resolve(ref _nextOfferRecord, static () => ModelManager.Iap_OFFERSModel, _nextOffer);
         set { if (!CheckEdit()) return; _nextOffer = value?.Identifier ?? Iap_OFFERSIdentifier.None; _nextOfferRecord = null; }
     }
 
@@ -95,13 +95,13 @@ public class Iap_OFFERSRecord : BaseRecord<Iap_OFFERSIdentifier>, ISheetRecord
 
     public Iap_PRICESRecord? Price
     {
-        get => Resolve(ref _priceRecord, ModelManager.Iap_PRICESModel, _price);
+        get => Resolve(ref _priceRecord, static () => ModelManager.Iap_PRICESModel, _price);
         set { if (!CheckEdit()) return; _price = value?.Identifier ?? Iap_PRICESIdentifier.None; _priceRecord = null; }
     }
 
     public Iap_PRICESRecord? PriceDiscounted
     {
-        get => Resolve(ref _priceDiscountedRecord, ModelManager.Iap_PRICESModel, _priceDiscounted);
+        get => Resolve(ref _priceDiscountedRecord, static () => ModelManager.Iap_PRICESModel, _priceDiscounted);
         set { if (!CheckEdit()) return; _priceDiscounted = value?.Identifier ?? Iap_PRICESIdentifier.None; _priceDiscountedRecord = null; }
     }
 
@@ -119,7 +119,7 @@ public class Iap_OFFERSRecord : BaseRecord<Iap_OFFERSIdentifier>, ISheetRecord
 
     public Iap_GEMSRecord? Gems
     {
-        get => Resolve(ref _gemsRecord, ModelManager.Iap_GEMSModel, _gems);
+        get => Resolve(ref _gemsRecord, static () => ModelManager.Iap_GEMSModel, _gems);
         set { if (!CheckEdit()) return; _gems = value?.Identifier ?? Iap_GEMSIdentifier.None; _gemsRecord = null; }
     }
 

@@ -19,7 +19,7 @@ public class Iap_PRICESRecord : BaseRecord<Iap_PRICESIdentifier>, ISheetRecord
 
     public CurrencyRecord? Currency
     {
-        get => Resolve(ref _currencyRecord, ModelManager.CurrencyModel, _currency);
+        get => Resolve(ref _currencyRecord, static () => ModelManager.CurrencyModel, _currency);
         set { if (!CheckEdit()) return; _currency = value?.Identifier ?? CurrencyIdentifier.None; _currencyRecord = null; }
     }
 
@@ -43,7 +43,7 @@ public class Iap_PRICESRecord : BaseRecord<Iap_PRICESIdentifier>, ISheetRecord
 
     public Iap_TYPERecord? Type
     {
-        get => Resolve(ref _typeRecord, ModelManager.Iap_TYPEModel, _type);
+        get => Resolve(ref _typeRecord, static () => ModelManager.Iap_TYPEModel, _type);
         set { if (!CheckEdit()) return; _type = value?.Identifier ?? Iap_TYPEIdentifier.None; _typeRecord = null; }
     }
 

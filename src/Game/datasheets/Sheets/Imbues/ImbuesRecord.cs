@@ -52,7 +52,7 @@ public class ImbuesRecord : BaseRecord<ImbuesIdentifier>, ISheetRecord
 
     public FairydustRecord? Origin
     {
-        get => Resolve(ref _originRecord, ModelManager.FairydustModel, _origin);
+        get => Resolve(ref _originRecord, static () => ModelManager.FairydustModel, _origin);
         set { if (!CheckEdit()) return; _origin = value?.Identifier ?? FairydustIdentifier.None; _originRecord = null; }
     }
 

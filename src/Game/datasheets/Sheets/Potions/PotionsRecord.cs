@@ -28,7 +28,7 @@ public class PotionsRecord : BaseRecord<PotionsIdentifier>, ISheetRecord
 
     public List<PotionsRecord?> Ingredients
     {
-        get => ResolveAll(ref _ingredientsRecords, ModelManager.PotionsModel, _ingredients);
+        get => ResolveAll(ref _ingredientsRecords, static () => ModelManager.PotionsModel, _ingredients);
         set { if (!CheckEdit()) return; _ingredients = KeysOf<PotionsRecord, PotionsIdentifier>(value); _ingredientsRecords = null; }
     }
 
@@ -40,7 +40,7 @@ public class PotionsRecord : BaseRecord<PotionsIdentifier>, ISheetRecord
 
     public ColorRecord? Color
     {
-        get => Resolve(ref _colorRecord, ModelManager.ColorModel, _color);
+        get => Resolve(ref _colorRecord, static () => ModelManager.ColorModel, _color);
         set { if (!CheckEdit()) return; _color = value?.Identifier ?? ColorIdentifier.None; _colorRecord = null; }
     }
 

@@ -22,7 +22,7 @@ public class RewardRecord : BaseRecord<RewardIdentifier>, ISheetRecord
 
     public FeaturetypeRecord? Type
     {
-        get => Resolve(ref _typeRecord, ModelManager.FeaturetypeModel, _type);
+        get => Resolve(ref _typeRecord, static () => ModelManager.FeaturetypeModel, _type);
         set { if (!CheckEdit()) return; _type = value?.Identifier ?? FeaturetypeIdentifier.None; _typeRecord = null; }
     }
 

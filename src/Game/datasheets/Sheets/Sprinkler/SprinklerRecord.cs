@@ -45,13 +45,13 @@ public class SprinklerRecord : BaseRecord<SprinklerIdentifier>, ISheetRecord
 
     public RewardRecord? Currency
     {
-        get => Resolve(ref _currencyRecord, ModelManager.RewardModel, _currency);
+        get => Resolve(ref _currencyRecord, static () => ModelManager.RewardModel, _currency);
         set { if (!CheckEdit()) return; _currency = value?.Identifier ?? RewardIdentifier.None; _currencyRecord = null; }
     }
 
     public SprinklerRecord? Next
     {
-        get => Resolve(ref _nextRecord, ModelManager.SprinklerModel, _next);
+        get => Resolve(ref _nextRecord, static () => ModelManager.SprinklerModel, _next);
         set { if (!CheckEdit()) return; _next = value?.Identifier ?? SprinklerIdentifier.None; _nextRecord = null; }
     }
 

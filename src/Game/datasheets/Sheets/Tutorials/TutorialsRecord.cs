@@ -37,7 +37,7 @@ public class TutorialsRecord : BaseRecord<TutorialsIdentifier>, ISheetRecord
 
     public FeatureRecord? FeatureLock
     {
-        get => Resolve(ref _featureLockRecord, ModelManager.FeatureModel, _featureLock);
+        get => Resolve(ref _featureLockRecord, static () => ModelManager.FeatureModel, _featureLock);
         set { if (!CheckEdit()) return; _featureLock = value?.Identifier ?? FeatureIdentifier.None; _featureLockRecord = null; }
     }
 

@@ -30,13 +30,13 @@ public class WellRecord : BaseRecord<WellIdentifier>, ISheetRecord
 
     public RewardRecord? Currency
     {
-        get => Resolve(ref _currencyRecord, ModelManager.RewardModel, _currency);
+        get => Resolve(ref _currencyRecord, static () => ModelManager.RewardModel, _currency);
         set { if (!CheckEdit()) return; _currency = value?.Identifier ?? RewardIdentifier.None; _currencyRecord = null; }
     }
 
     public WellRecord? Next
     {
-        get => Resolve(ref _nextRecord, ModelManager.WellModel, _next);
+        get => Resolve(ref _nextRecord, static () => ModelManager.WellModel, _next);
         set { if (!CheckEdit()) return; _next = value?.Identifier ?? WellIdentifier.None; _nextRecord = null; }
     }
 
