@@ -1,6 +1,8 @@
 using System;
+using System.IO;
 using System.Linq;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Garden.Gameplay.Model;
 using Tabulor;
 
@@ -39,6 +41,24 @@ public class KeyNumberTests
         { FlowerhybridIdentifier.MusicalFuchsiaPoinsettia, 50 }, { FeaturetypeIdentifier.Water, 16 },
         { ActionTypeIdentifier.WATCH, 11 }, { AchievementTypes.Branch, 1 },
     };
+
+    [Fact]
+    public void EveryKeyKeepsItsSavedNumber()
+    {
+        var expected = File.ReadLines(Path.Combine(Folder(), "KeyNumbers.txt"))
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .Select(line => line.Split(' '))
+            .ToDictionary(words => words[0], words => words[1..]);
+        var enumerations = typeof(DatasheetType).Assembly.GetTypes()
+            .Where(t => t.IsEnum && t.Namespace == "Tabulor")
+            .ToDictionary(t => t.Name, t => t.GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Select(f => $"{f.Name}={Convert.ToInt32(f.GetValue(null))}").ToArray());
+
+        Assert.Equal(expected.Keys.Order(), enumerations.Keys.Order());
+        Assert.All(expected, e => Assert.Equal(e.Value, enumerations[e.Key]));
+    }
+
+    private static string Folder([CallerFilePath] string file = "") => Path.GetDirectoryName(file)!;
 
     [Theory, MemberData(nameof(IrregularKeys))]
     public void KeyHasItsFixedNumber(Enum key, int number) => Assert.Equal(number, Convert.ToInt32(key));

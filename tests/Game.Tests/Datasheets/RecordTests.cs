@@ -45,6 +45,16 @@ public class RecordTests
     }
 
     [Fact]
+    public void NoneFindsARowOnlyWhenOneCarriesIt()
+    {
+        using var scope = SheetScope.Copy();
+        scope.Edit(DatasheetType.Flower, t => t.Replace("\"Identifier\": \"FL002\"", "\"Identifier\": \"None\""));
+
+        Assert.Equal("Tulip", FlowerIdentifier.None.GetRecord()!.Name);
+        Assert.Null(ColorIdentifier.None.GetRecord());
+    }
+
+    [Fact]
     public void AskingForAnEditableRowLogsAndReturnsTheSameRow()
     {
         using var scope = SheetScope.Shipped();
