@@ -106,7 +106,7 @@ public static class NrbfFrame
         else if (!bytes[..PrefixOffset].SequenceEqual(expected))
             error = "the header or the string record's type and id differ from the save format";
         else if (!TryRead7BitLength(bytes[PrefixOffset..], out var length, out var prefix))
-            error = "the length prefix is longer than 5 bytes or cut off";
+            error = "the length prefix is cut off, longer than 5 bytes or beyond 2 GB";
         else if ((long)PrefixOffset + prefix + length + 1 != bytes.Length)
             error = $"the length prefix gives {length} bytes of text where the file holds {bytes.Length - PrefixOffset - prefix - 1}";
         return error.Length == 0;

@@ -39,8 +39,9 @@ public sealed class SaveFile
     public AtomicWrite Writer { get; set; } = Files.WriteAtomic;
 
     /// <summary>
-    /// Frames the UTF-8 text and replaces the save file with it, the old file becoming the backup. On an error the
-    /// old file stays as it was, the error is logged (once until the next success) and false is returned.
+    /// Frames the UTF-8 text and replaces the save file with it, the old file becoming the backup. A data folder that
+    /// has gone is made again. On an error the old file stays as it was, the error is logged (once until the next
+    /// success) and false is returned.
     /// </summary>
     public bool Write(ReadOnlySpan<byte> utf8Text)
     {
@@ -48,6 +49,8 @@ public sealed class SaveFile
         NrbfFrame.Write(frame, utf8Text);
         try
         {
+            // Without this, a folder removed while the game runs would lose every later save of the session.
+            Directory.CreateDirectory(Folder);
             Writer(Path, frame.WrittenSpan, BackupPath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -75,6 +75,8 @@ public class NrbfFrameTests
             { "prefix says shorter", With(22, 0x02) },
             { "prefix of six bytes", [.. good[..22], 0x80, 0x80, 0x80, 0x80, 0x80, 0x00, 0x0B] },
             { "prefix beyond 2 GB", [.. good[..22], 0xFF, 0xFF, 0xFF, 0xFF, 0x0F, 0x0B] },
+            { "prefix claims 2 GB", [.. good[..22], 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. good[23..]] },
+            { "another record after the string", [.. good[..^1], 0x06, 0x02, 0x00, 0x00, 0x00, 0x01, 0x61, 0x0B] },
             { "invalid UTF-8", [.. good[..22], 0x02, 0xC3, 0x28, 0x0B] },
             { "noise", Enumerable.Range(0, 64).Select(i => (byte)(i * 37)).ToArray() },
         };

@@ -173,6 +173,21 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Write_AfterTheDataFolderWasRemoved_MakesItAgain()
+    {
+        using var folder = new SaveFolder();
+        folder.File.Write(Utf8("{\"Name\":\"old\"}"));
+        Directory.Delete(folder.Path, recursive: true);
+        using var _ = Log.Capture(out var log);
+
+        Assert.True(folder.File.Write(Utf8("{\"Name\":\"new\"}")));
+
+        Assert.Empty(log);
+        Assert.Equal([SaveFile.FileName], folder.Names());
+        Assert.Equal("new", folder.File.Read(Parse)!.Name);
+    }
+
+    [Fact]
     public void Write_IntoAFolderThatIsAFile_FailsWithoutThrowing()
     {
         using var folder = new SaveFolder();
