@@ -79,6 +79,23 @@ public class SaveFileTests
         Assert.Equal([SaveFile.FileName + SaveFile.BackupSuffix], folder.Names());
     }
 
+    [Theory]
+    [InlineData(true, "main")]
+    [InlineData(false, null)]
+    public void Read_WithABrokenBackup_UsesTheSaveOrStartsNew_AndTheNextWriteReplacesTheBackup(bool saveExists, string? expected)
+    {
+        using var folder = new SaveFolder();
+        if (saveExists) folder.PlantText(folder.SavePath, "{\"Name\":\"main\"}");
+        folder.Plant(folder.BackupPath, [0x00, 0x01]);
+
+        Assert.Equal(expected, folder.File.Read(Parse)?.Name);
+        Assert.Equal(saveExists, File.Exists(folder.BackupPath)); // kept aside only when it had to be read
+        Assert.True(folder.File.Write(Utf8("{\"Name\":\"next\"}")));
+        Assert.True(folder.File.Write(Utf8("{\"Name\":\"last\"}")));
+
+        Assert.Equal(NrbfFrame.Wrap("{\"Name\":\"next\"}"), File.ReadAllBytes(folder.BackupPath));
+    }
+
     [Fact]
     public void Read_BothBad_IsNull_KeepsBothAside_AndSaysSo()
     {
