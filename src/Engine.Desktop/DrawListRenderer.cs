@@ -176,8 +176,7 @@ internal sealed class DrawListRenderer
         var pen = start;
         for (var i = 0; i < text.Length; i++)
         {
-            int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) cp = char.ConvertToUtf32(text[i], text[++i]);
+            var cp = CodePoints.Read(text, ref i);
             if (cp == '\n')
             {
                 pen = new Vector2(start.X, pen.Y + size * LineSpacing);

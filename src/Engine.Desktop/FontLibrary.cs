@@ -74,8 +74,7 @@ public sealed class FontLibrary : IDisposable
     {
         for (var i = 0; i < text.Length; i++)
         {
-            int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) cp = char.ConvertToUtf32(text[i], text[++i]);
+            var cp = CodePoints.Read(text, ref i);
             if (!seen.Contains(cp) && Want(cp)) stale = true;
         }
     }

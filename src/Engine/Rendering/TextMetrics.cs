@@ -17,9 +17,7 @@ public static class TextMetrics
         float w = 0;
         for (var i = 0; i < text.Length; i++)
         {
-            int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
-            w += AdvanceOf(cp, fontSize);
+            w += AdvanceOf(CodePoints.Read(text, ref i), fontSize);
         }
         return w;
     }

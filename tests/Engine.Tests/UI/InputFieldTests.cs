@@ -46,6 +46,8 @@ public class InputFieldTests
 
         field.Value = "图拉的花园和小仙子";
         Assert.Equal("图拉的花园", field.Value);
+        field.Value = "🌸🌸🌸🌸🌸🌸"; // the limit counts characters, not halves of pairs
+        Assert.Equal("🌸🌸🌸🌸🌸", field.Value);
         field.Value = "\u0008x\ny\u200Fz";
         Assert.Equal("xyz", field.Value);
     }

@@ -79,4 +79,22 @@ public class TextTests
         Assert.Equal(["Hello " + name], label.Pieces);
         Assert.All(f.Host.Draw.BySource("Label"), c => Assert.Equal(label.Color, c.Tint));
     }
+
+    // Halves are written {D83D} here: test data with lone surrogates does not survive the runner's serialisation.
+    [Theory]
+    [InlineData("a{D83D}b", "a{FFFD}b")]
+    [InlineData("{DE00}x{D83D}", "{FFFD}x{FFFD}")]
+    [InlineData("{D83C}{DF38}{DE00}", "🌸{FFFD}")]
+    public void Broken_surrogate_pairs_show_as_replacement_characters(string value, string shown)
+    {
+        value = Halves(value);
+        shown = Halves(shown);
+        using var f = new UiFixture();
+        var label = Label(f, value, 2000);
+        Assert.Equal([shown], label.Pieces);
+        Assert.Equal(TextMetrics.Measure(shown, 30), TextMetrics.Measure(value, 30));
+    }
+
+    private static string Halves(string s) =>
+        System.Text.RegularExpressions.Regex.Replace(s, "{([0-9A-F]{4})}", m => ((char)Convert.ToInt32(m.Groups[1].Value, 16)).ToString());
 }

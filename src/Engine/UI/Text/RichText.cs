@@ -76,10 +76,7 @@ public static class RichText
 
     private static void AddChar(string text, ref int i, List<int> codePoints, List<int> styleOf, int style)
     {
-        int cp = text[i];
-        if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-            cp = char.ConvertToUtf32(text[i], text[++i]);
-        codePoints.Add(cp);
+        codePoints.Add(CodePoints.Read(text, ref i));
         styleOf.Add(style);
     }
 

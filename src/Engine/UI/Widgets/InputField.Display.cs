@@ -73,8 +73,7 @@ public sealed partial class InputField
         float w = 0;
         for (var i = 0; i < upTo && i < text.Length; i++)
         {
-            int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) cp = char.ConvertToUtf32(text[i], text[++i]);
+            var cp = CodePoints.Read(text, ref i);
             if (masked) cp = MaskChar;
             w += font?.Advance(cp, size) ?? TextMetrics.AdvanceOf(cp, size);
         }
