@@ -75,11 +75,25 @@ public sealed partial class UiSystem
         if (!dragging)
         {
             if (Vector2.Distance(e.Position, e.PressPosition) < world.Screen.CentimetresToPixels(DragThresholdCm)) return;
+            dragTarget = target = DragOwner(target, e.Position - e.PressPosition);
+            e.PointerDrag = target;
             dragging = true;
             e.IsDragging = true;
             Send<IBeginDragHandler>(target, e, static (h, d) => h.OnBeginDrag(d));
         }
         if (e.Delta != Vector2.Zero && target.IsAlive) Send<IDragHandler>(target, e, static (h, d) => h.OnDrag(d));
+    }
+
+    /// <summary>
+    /// The object that takes a drag: a scroll view that cannot move along the stroke's main axis hands it to the
+    /// nearest drag handler above it (a row's horizontal list inside a vertical page).
+    /// </summary>
+    private static SceneObject DragOwner(SceneObject target, Vector2 stroke)
+    {
+        while (target.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll && !scroll.ScrollsAlong(stroke)
+               && FindHandler<IDragHandler>(target.Parent) is { } above)
+            target = above;
+        return target;
     }
 
     private void Release(Graphic? hit, PointerEventData e)

@@ -85,6 +85,34 @@ public class ScrollViewTests
         Assert.Equal(-2 * scroll.ScrollSensitivity, scroll.Content!.AnchoredPosition.X, 1);
     }
 
+    [Fact]
+    public void A_drag_across_a_row_scrolls_the_row_and_a_drag_along_the_page_scrolls_the_page()
+    {
+        using var f = new UiFixture();
+        var page = UiFactory.ScrollView(f.Canvas.Object, "Page", new Vector2(800, 600), horizontal: false);
+        page.RectTransform.Place(Vector2.Zero, Vector2.Zero, new Vector2(800, 600));
+        var rows = new List<ScrollRect>();
+        for (var i = 0; i < 8; i++)
+        {
+            var list = UiFactory.ScrollView(page.Content!.Object, "Row" + i, new Vector2(700, 150), horizontal: true);
+            for (var k = 0; k < 12; k++) UiFactory.Panel(list.Content!.Object, $"Cell{i}.{k}", new Vector2(100, 100));
+            rows.Add(list);
+        }
+        f.Host.Frame();
+
+        f.Host.Drag(new Vector2(300, 100), new Vector2(300, 20), frames: 6, release: false);
+        Assert.True(page.Content!.AnchoredPosition.Y < -40, $"page at {page.Content.AnchoredPosition.Y}");
+        Assert.Equal(0, rows[0].Content!.AnchoredPosition.X);
+        f.Host.PointerUp(new Vector2(300, 20));
+        f.Host.RunSeconds(3);
+
+        var pageAt = page.Content.AnchoredPosition.Y;
+        var row = rows.First(r => r.RectTransform.ScreenRect.Contains(new Vector2(400, 300)));
+        f.Host.Drag(new Vector2(400, 300), new Vector2(150, 310), frames: 6);
+        Assert.True(row.Content!.AnchoredPosition.X < -100, $"row at {row.Content.AnchoredPosition.X}");
+        Assert.Equal(pageAt, page.Content.AnchoredPosition.Y, 1);
+    }
+
     /// <summary>A bag slot whose icon follows the pointer above everything and, on release, plants on the world collider under it.</summary>
     private sealed class DraggedSeed : UiComponent, IBeginDragHandler, IDragHandler, IEndDragHandler
     {

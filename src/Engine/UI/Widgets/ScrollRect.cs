@@ -68,6 +68,10 @@ public sealed partial class ScrollRect : UiComponent, IUiTicker, IBeginDragHandl
 
     public void OnEndDrag(PointerEventData e) => dragging = false;
 
+    /// <summary>Whether a stroke runs mainly along an axis this view scrolls.</summary>
+    internal bool ScrollsAlong(Vector2 stroke) =>
+        MathF.Abs(stroke.X) >= MathF.Abs(stroke.Y) ? Horizontal : Vertical;
+
     public void OnScroll(PointerEventData e)
     {
         if (Content == null) return;
