@@ -3,6 +3,7 @@ namespace Engine.UI;
 /// <summary>Fades a subtree and controls whether it takes input: alpha multiplies down, the flags combine down.</summary>
 public sealed class CanvasGroup : UiComponent
 {
+    /// <summary>Opacity of the subtree; at 0 (with the groups above) nothing beneath is hit by UI raycasts.</summary>
     public float Alpha { get; set; } = 1;
     /// <summary>Whether the selectables beneath can be used.</summary>
     public bool Interactable { get; set; } = true;

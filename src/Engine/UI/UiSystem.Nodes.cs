@@ -58,7 +58,8 @@ public sealed partial class UiSystem
             interactable &= g.Interactable;
         }
         node.Alpha = alpha;
-        node.BlocksRaycasts = blocks;
+        // A group faded out completely catches nothing: a screen hidden by its fade must not block what is beneath.
+        node.BlocksRaycasts = blocks && alpha > 0;
         node.GroupInteractable = interactable;
         var clip = up.Clip;
         // A canvas that sorts on its own leaves its parents' clipping behind (a dragged icon shows outside its list).

@@ -56,6 +56,47 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_group_faded_out_lets_presses_through_to_what_is_beneath()
+    {
+        using var f = new UiFixture();
+        var clicked = new List<string>();
+        PlacedButton(f, "Below", 100, 100).OnClick.AddListener(() => clicked.Add("Below"));
+        var screen = f.Box("Screen", 0, 0, 1920, 1080);
+        screen.AddComponent<Image>();
+        var group = screen.AddComponent<CanvasGroup>();
+        PlacedButton(f, "Hidden", 100, 100, screen).OnClick.AddListener(() => clicked.Add("Hidden"));
+
+        group.Alpha = 0.05f;
+        f.Host.Tap(new Vector2(150, 130));
+        group.Alpha = 0;
+        f.Host.Frame(); // presses meet the UI as last drawn
+        f.Host.Tap(new Vector2(150, 130));
+
+        Assert.Equal(["Hidden", "Below"], clicked);
+        Assert.False(f.Ui.IsPointerOverUi(new Vector2(1500, 900)));
+    }
+
+    [Fact]
+    public void A_click_that_destroys_its_own_screen_leaves_no_fault_and_the_tap_of_the_press_sees_no_ui()
+    {
+        using var f = new UiFixture();
+        Log.Capture(out var entries);
+        var screen = UiFactory.Canvas(f.World, "Popup", sortingOrder: 10);
+        var close = PlacedButton(f, "Close", 100, 100, screen.Object);
+        close.OnClick.AddListener(() => screen.Object.DestroyImmediate());
+        var overUi = new List<bool>();
+        GestureSystem.For(f.World).Gesture += g => { if (g.Kind == GestureKind.Tap) overUi.Add(f.Ui.IsPointerOverUi()); };
+
+        f.Host.Click(close);
+        f.Host.Tap(new Vector2(150, 130));
+        f.Host.RunFrames(2);
+
+        Assert.False(screen.IsAlive);
+        Assert.Equal([false, false], overUi);
+        Assert.DoesNotContain(entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void Override_sorting_canvas_is_hit_and_drawn_above_its_parents()
     {
         using var f = new UiFixture();

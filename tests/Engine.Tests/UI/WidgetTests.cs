@@ -143,5 +143,12 @@ public class WidgetTests
         f.Host.Tap(new Vector2(1500, 900));
         Assert.False(dropdown.IsExpanded);
         Assert.Equal([1], chosen);
+
+        // Its screen closing under an open list takes the list and its screen-wide blocker away too.
+        f.Host.Click(dropdown);
+        dropdown.Object.SetActive(false);
+        f.Host.RunFrames(2);
+        Assert.False(dropdown.IsExpanded);
+        Assert.False(f.Ui.IsPointerOverUi(new Vector2(1500, 900)));
     }
 }

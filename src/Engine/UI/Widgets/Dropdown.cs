@@ -58,6 +58,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var shield = blocker.AddComponent<Image>();
         shield.Color = Color.Clear;
         blocker.AddComponent<Button>().OnClick.AddListener(Hide);
+        blocker.AddComponent<Closer>().Owner = this;
 
         list = Layer(root.Object, "Dropdown List", ListSortingOrder);
         var r = RectTransform.Rect;
@@ -85,6 +86,19 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         list?.Destroy();
         blocker?.Destroy();
         list = blocker = null;
+    }
+
+    /// <summary>Closes the open list once its dropdown is hidden or gone (its screen closed under it).</summary>
+    private sealed class Closer : UiComponent, IUiTicker
+    {
+        public Dropdown? Owner;
+
+        protected override void OnAdded() => System.AddTicker(this);
+
+        void IUiTicker.Tick(float unscaledDelta)
+        {
+            if (Owner is { IsActiveAndEnabled: false }) Owner.Hide();
+        }
     }
 
     private static SceneObject Layer(SceneObject root, string name, int order)
