@@ -4,7 +4,8 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Decodes pictures on first draw and keeps them by file path; the GPU texture rides on
-/// <see cref="Texture.NativeHandle"/> so later draws skip the lookup.
+/// <see cref="Texture.NativeHandle"/> so later draws skip the lookup. A file rewritten since it was decoded (a new
+/// screen capture under the same name) is decoded again when a new texture of it is first drawn.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -15,13 +16,24 @@ internal sealed class TextureCache : IDisposable
     {
         // A handle left by an earlier cache (a host that was closed) is stale.
         if (texture.NativeHandle is Entry { } cached && cached.Owner == this) return cached.Native;
+        var stamp = Stamp(texture.FilePath);
         if (!byPath.TryGetValue(texture.FilePath, out var entry))
+            byPath[texture.FilePath] = entry = new Entry(this) { Native = Load(texture), Stamp = stamp };
+        else if (entry.Stamp != stamp)
         {
-            entry = new Entry(this, Load(texture));
-            byPath[texture.FilePath] = entry;
+            // Every texture of the file shares the entry, so all of them show the new pixels.
+            if (entry.Native is { } old) Raylib.UnloadTexture(old);
+            entry.Native = Load(texture);
+            entry.Stamp = stamp;
         }
         texture.NativeHandle = entry;
         return entry.Native;
+    }
+
+    private static (DateTime, long) Stamp(string file)
+    {
+        var info = new FileInfo(file);
+        return info.Exists ? (info.LastWriteTimeUtc, info.Length) : default;
     }
 
     private static Texture2D? Load(Texture texture)
@@ -50,5 +62,10 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>A decoded texture, or none when the file could not be decoded, so it is not tried every frame.</summary>
-    private sealed record Entry(TextureCache Owner, Texture2D? Native);
+    private sealed class Entry(TextureCache owner)
+    {
+        public TextureCache Owner { get; } = owner;
+        public Texture2D? Native { get; set; }
+        public (DateTime, long) Stamp { get; set; }
+    }
 }

@@ -22,9 +22,16 @@ internal static class GallerySmoke
         var first = Path.Combine(art, "capture.png");
         world.ScreenCapture?.Invoke(first);
         Frames(host, 2);
-        world.FindIncludingInactive("Capture")?.GetComponent<RawImage>()?.LoadFile(first);
+        var capture = world.FindIncludingInactive("Capture")?.GetComponent<RawImage>();
+        capture?.LoadFile(first);
         GalleryScene.Interact(world);
         Frames(host, SettleFrames);
+
+        // A second capture replaces the file, as each new capture does in the game; the raw image shows the new one.
+        world.ScreenCapture?.Invoke(first);
+        Frames(host, 2);
+        capture?.LoadFile(first);
+        Frames(host, 2);
 
         var shot = Path.Combine(folder, "gallery.png");
         world.ScreenCapture?.Invoke(shot);
