@@ -7,15 +7,20 @@ public static class Files
     /// Writes bytes to a temporary file beside <paramref name="path"/>, flushes it to disk, then replaces the file.
     /// With <paramref name="backupPath"/> the previous file is kept there. Errors reach the caller; the old file stays intact.
     /// </summary>
-    public static void WriteAtomic(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    public static void WriteAtomic(string path, ReadOnlySpan<byte> bytes, string? backupPath = null) =>
+        WriteAtomic(path, bytes, backupPath, OpenTemporary);
+
+    /// <summary>The same, with the temporary file's stream opened by <paramref name="openTemporary"/> (a seam for failing disks).</summary>
+    public static void WriteAtomic(string path, ReadOnlySpan<byte> bytes, string? backupPath, Func<string, Stream> openTemporary)
     {
         var tmp = path + ".tmp";
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+            using (var fs = openTemporary(tmp))
             {
                 fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                if (fs is FileStream file) file.Flush(flushToDisk: true);
+                else fs.Flush();
             }
             if (File.Exists(path))
             {
@@ -38,6 +43,9 @@ public static class Files
         write(ms);
         WriteAtomic(path, ms.GetBuffer().AsSpan(0, (int)ms.Length), backupPath);
     }
+
+    private static Stream OpenTemporary(string path) =>
+        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough);
 
     public static bool TryDelete(string path)
     {

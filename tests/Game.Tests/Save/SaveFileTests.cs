@@ -190,6 +190,27 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Write_WhoseDiskFailsMidway_KeepsTheSaveAndItsBackup_AndLeavesNoTemporaryFile()
+    {
+        using var folder = new SaveFolder();
+        folder.File.Write(Utf8("{\"Name\":\"older\"}"));
+        folder.File.Write(Utf8("{\"Name\":\"previous\"}"));
+        var save = File.ReadAllBytes(folder.SavePath);
+        var backup = File.ReadAllBytes(folder.BackupPath);
+        // The real atomic writer, with a temporary file on a disk that fills up after 30 bytes.
+        folder.File.Writer = (path, bytes, backupPath) =>
+            Files.WriteAtomic(path, bytes, backupPath, tmp => new FailingStream(new FileStream(tmp, FileMode.Create), failAfter: 30));
+        using var _ = Log.Capture(out var log);
+
+        Assert.False(folder.File.Write(Utf8("{\"Name\":\"next\",\"Level\":5}")));
+
+        Assert.Equal([SaveFile.FileName, SaveFile.FileName + SaveFile.BackupSuffix], folder.Names());
+        Assert.Equal(save, File.ReadAllBytes(folder.SavePath));
+        Assert.Equal(backup, File.ReadAllBytes(folder.BackupPath));
+        Assert.Single(log, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void Write_AfterTheDataFolderWasRemoved_MakesItAgain()
     {
         using var folder = new SaveFolder();
