@@ -64,4 +64,31 @@ public class TemplateTests
         Assert.Null(world.Templates.Instantiate("Prefab/Nothing"));
         Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("Prefab/Nothing"));
     }
+
+    [Fact]
+    public void ATemplateWhoseBuilderFailsIsLoggedAndLeavesNothingBehind()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var journal = Journal.Of(world);
+        RegisterPlot(world);
+        world.Templates.Register("Prefab/Broken", () =>
+        {
+            var root = new SceneObject("Broken");
+            root.AddComponent<Recorder>();
+            world.Templates.Instantiate("Prefab/Plot", root);
+            throw new InvalidOperationException("template broke");
+        });
+        var garden = world.CreateObject("Garden");
+        using var _ = Log.Capture(out var log);
+
+        var made = world.Templates.Instantiate("Prefab/Broken", garden);
+        host.Frame();
+
+        Assert.Null(made);
+        Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("Prefab/Broken") && e.Message.Contains("template broke"));
+        Assert.Empty(journal.Entries);
+        Assert.Equal(0, garden.Transform.ChildCount);
+        Assert.Equal([garden], world.Objects);
+    }
 }

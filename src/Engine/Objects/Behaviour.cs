@@ -24,6 +24,8 @@ public abstract class Behaviour : Component
     internal bool Running;
     internal bool Started;
     internal bool StartQueued;
+    // Set once its destroy began, so that nothing enables it again.
+    internal bool Dying;
     internal BehaviourCallbacks Callbacks;
 
     /// <summary>Whether the component wants to run; it runs while this is set and its object is active.</summary>

@@ -18,7 +18,8 @@ public sealed class TemplateRegistry
 
     /// <summary>
     /// Builds a copy of a template; its components' create and enable callbacks run once the whole tree exists.
-    /// Returns null (and logs an error) when no template has the path.
+    /// Returns null (and logs an error) when no template has the path or its builder failed; what a failed builder
+    /// made is destroyed before any callback reaches it.
     /// </summary>
     public SceneObject? Instantiate(string path, SceneObject? parent = null, Vector3? position = null, float? rotation = null, string? name = null)
     {
@@ -27,18 +28,32 @@ public sealed class TemplateRegistry
             Log.Error($"No template at '{path}'.");
             return null;
         }
+        var firstNew = world.Objects.Count;
         world.SuspendActivation();
-        SceneObject root;
+        SceneObject? root = null;
         try
         {
-            root = build();
+            root = build() ?? throw new InvalidOperationException("The builder returned no object.");
             if (parent != null) root.Transform.SetParent(parent.Transform);
             if (position is { } p) root.Transform.Position = p;
             if (rotation is { } r) root.Transform.Rotation = r;
             if (name != null) root.Name = name;
         }
+        catch (Exception e)
+        {
+            Log.Error($"Building template '{path}' failed: {e}");
+            DestroyMadeSince(firstNew);
+            root = null;
+        }
         finally { world.ResumeActivation(); }
         return root;
+    }
+
+    // Objects are only appended to the world's list until the end of the frame, so the new ones are those past the mark.
+    private void DestroyMadeSince(int firstNew)
+    {
+        var made = world.Objects.Skip(firstNew).ToArray();
+        foreach (var o in made) o.DestroyImmediate();
     }
 
     /// <summary>Instantiates a template and returns a component of its root.</summary>

@@ -68,6 +68,7 @@ public sealed partial class World
 
     private void ActivateBehaviour(Behaviour b)
     {
+        if (b.Dying) return;
         if (!b.Created)
         {
             b.Created = true;
@@ -120,19 +121,19 @@ public sealed partial class World
     internal void DestroyNow(SceneObject o)
     {
         if (!o.IsAlive) return;
-        if (o.ActiveInHierarchy) DeactivateTree(o);
+        DeactivateTree(o);
         DestroyTree(o);
         if (o.Parent != null) o.Transform.DetachFromParent();
         else o.Scene.RemoveRoot(o);
         anyDead = true;
     }
 
+    // The whole tree, not only its active part: a destroy asked from a disable callback finds the tree half switched off.
     private void DeactivateTree(SceneObject o)
     {
         o.SetInactiveFlag();
         OnObjectDeactivated(o);
-        foreach (var child in o.Transform.Children.ToArray())
-            if (child.Object.ActiveInHierarchy) DeactivateTree(child.Object);
+        foreach (var child in o.Transform.Children.ToArray()) DeactivateTree(child.Object);
     }
 
     private void DestroyTree(SceneObject o)
@@ -147,7 +148,12 @@ public sealed partial class World
     internal void DestroyNow(Component c)
     {
         if (!c.IsAlive) return;
-        if (c is Behaviour b) DisableBehaviour(b);
+        if (c is Behaviour b)
+        {
+            // A disable callback that switches the component back on must not undo the destroy.
+            b.Dying = true;
+            DisableBehaviour(b);
+        }
         DestroyComponentCore(c);
         c.Object.RemoveComponent(c);
         anyDead = true;
@@ -158,6 +164,9 @@ public sealed partial class World
         if (!c.IsAlive) return;
         if (c is Behaviour b)
         {
+            b.Dying = true;
+            // Still running when a disable callback switched its object back on: destroy always follows disable.
+            DisableBehaviour(b);
             b.StopAllRoutines();
             if (b.Created) Invoke(b, static x => x.OnDestroy());
         }

@@ -19,7 +19,7 @@ public sealed class RoutineRunner
         var routine = new Routine(owner, body, name);
         if (!owner.IsAlive || !owner.Running)
         {
-            Log.Warning($"Routine '{name}' could not start: '{owner.Object.Name}' is not active and enabled.", owner);
+            Log.Warning($"Routine '{name ?? "unnamed"}' could not start: '{owner.Object.Name}' is not active and enabled.", owner);
             routine.Stop();
             return routine;
         }
