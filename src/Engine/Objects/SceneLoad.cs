@@ -9,8 +9,10 @@ public sealed class SceneLoad
 
     public string Name { get; }
     public bool IsDone { get; private set; }
-    /// <summary>The loaded scene; null when the name is not registered.</summary>
+    /// <summary>The loaded scene; null when the name is not registered or the load was cancelled by an unload.</summary>
     public Scene? Scene { get; private set; }
+
+    internal bool Cancelled;
 
     /// <summary>Runs once when the load is done; added after completion, it runs at once.</summary>
     public event Action<SceneLoad> Completed

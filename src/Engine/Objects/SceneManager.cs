@@ -60,6 +60,11 @@ public sealed class SceneManager
     public SceneLoad Load(string name)
     {
         var load = new SceneLoad(name);
+        if (world.IsQuitting)
+        {
+            Log.Warning($"Scene '{name}' is not loaded: the game is quitting.");
+            return load;
+        }
         if (!builders.ContainsKey(name))
         {
             Log.Error($"Scene '{name}' is not registered.");
@@ -80,21 +85,45 @@ public sealed class SceneManager
         return load;
     }
 
-    /// <summary>Unloads the first loaded scene with the name at the end of the frame; the base scene stays.</summary>
+    /// <summary>
+    /// Unloads the first loaded scene with the name at the end of the frame; the base scene stays. When no such scene is
+    /// loaded but its load is pending, the load is cancelled: it finishes without a scene.
+    /// </summary>
     public bool Unload(string name)
     {
         var scene = scenes.Find(s => s.Name == name && !s.IsBase && !s.UnloadRequested);
-        if (scene == null) return false;
-        RequestUnload(scene);
+        if (scene != null)
+        {
+            RequestUnload(scene);
+            return true;
+        }
+        var load = pendingLoads.Find(l => l.Name == name && !l.Cancelled && l.Name != BaseScene.Name);
+        if (load == null) return false;
+        load.Cancelled = true;
         return true;
     }
 
-    /// <summary>Unloads the scene at a position of <see cref="Loaded"/>; position 0 is the base scene and is refused.</summary>
+    /// <summary>
+    /// Unloads the scene at a position of <see cref="Loaded"/>; position 0 is the base scene and is refused. Pending loads
+    /// of other scenes follow the loaded scenes in the order asked, so unloading such a position cancels that load.
+    /// </summary>
     public bool UnloadAt(int index)
     {
-        if (index <= 0 || index >= scenes.Count) return false;
-        RequestUnload(scenes[index]);
-        return true;
+        if (index <= 0) return false;
+        if (index < scenes.Count)
+        {
+            RequestUnload(scenes[index]);
+            return true;
+        }
+        var position = scenes.Count;
+        foreach (var load in pendingLoads)
+        {
+            if (load.Cancelled || load.Name == BaseScene.Name) continue;
+            if (position++ < index) continue;
+            load.Cancelled = true;
+            return true;
+        }
+        return false;
     }
 
     public bool HasPendingWork => pendingLoads.Count > 0 || scenes.Exists(s => s.UnloadRequested);
@@ -112,6 +141,11 @@ public sealed class SceneManager
         pendingLoads.Clear();
         foreach (var load in loads)
         {
+            if (load.Cancelled)
+            {
+                Complete(load, null);
+                continue;
+            }
             var scene = load.Name == BaseScene.Name ? BaseScene : new Scene(load.Name, isBase: false);
             if (!scene.IsBase) scenes.Add(scene);
             Build(scene, builders[load.Name]);
@@ -126,10 +160,18 @@ public sealed class SceneManager
             }
             finally { world.ResumeActivation(); }
             Notify(SceneLoaded, scene);
-            try { load.Finish(scene); }
-            catch (Exception e) { Log.Error($"A completion handler of scene '{load.Name}' failed: {e}"); }
+            Complete(load, scene);
         }
     }
+
+    private static void Complete(SceneLoad load, Scene? scene)
+    {
+        try { load.Finish(scene); }
+        catch (Exception e) { Log.Error($"A completion handler of scene '{load.Name}' failed: {e}"); }
+    }
+
+    /// <summary>The quit path drops the loads not yet done; they never finish.</summary>
+    internal void DropPendingLoads() => pendingLoads.Clear();
 
     private void Build(Scene scene, Action<Scene> builder)
     {

@@ -3,25 +3,34 @@ namespace Engine;
 // Application events: focus, quit and low memory.
 public sealed partial class World
 {
-    /// <summary>The application gained or lost focus.</summary>
+    /// <summary>The application gained or lost focus; ignored once the quit path began, which loses focus itself.</summary>
     public void SetFocus(bool hasFocus)
     {
         current = this;
-        if (HasFocus == hasFocus) return;
-        HasFocus = hasFocus;
-        BroadcastAll(BehaviourCallbacks.Focus, b => b.OnFocusChanged(hasFocus));
+        if (!IsQuitting) ChangeFocus(hasFocus);
     }
 
-    /// <summary>The quit path: focus lost, quit callbacks, then every scene unloaded (disable, destroy), the base scene last.</summary>
+    private void ChangeFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus) return;
+        HasFocus = hasFocus;
+        BroadcastAll(BehaviourCallbacks.Focus, hasFocus ? static b => b.OnFocusChanged(true) : static b => b.OnFocusChanged(false));
+    }
+
+    /// <summary>
+    /// The quit path: focus lost, quit callbacks, then every scene unloaded (disable, destroy), the base scene last.
+    /// Focus changes and scene loads asked for from then on are ignored, and loads still pending never finish.
+    /// </summary>
     public void Quit()
     {
         current = this;
         if (IsQuitting) return;
         IsQuitting = true;
-        SetFocus(false);
+        ChangeFocus(false);
         BroadcastAll(BehaviourCallbacks.Quit, static b => b.OnQuit());
         for (var i = Scenes.Count - 1; i >= 1; i--) Scenes.UnloadNow(Scenes.GetAt(i));
         Scenes.UnloadNow(Scenes.BaseScene);
+        Scenes.DropPendingLoads();
         HasQuit = true;
     }
 
