@@ -7,7 +7,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// Runs a world in a resizable desktop window. Each frame: window close and timing settings are read, focus changes
 /// reach the world, mouse, wheel, keys and typed characters are pushed into its input (in reference pixels), the
-/// world steps, audio streams are fed, and the draw list is drawn scaled to fit the window with letterbox bars.
+/// world steps, the machine's memory load is watched (low memory), audio streams are fed, and the draw list is drawn
+/// scaled to fit the window with letterbox bars.
 /// Closing the window runs the world's quit path before the window goes away.
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -24,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputPump input = new();
     private readonly ScreenCapturer capturer = new();
     private readonly TextureCache textures = new();
+    private readonly LowMemoryWatch memory = new();
     private readonly FontLibrary fonts;
     private readonly DrawListRenderer renderer;
     private readonly RaylibAudioDevice? audio;
@@ -53,7 +55,7 @@ public sealed class DesktopHost : IDisposable
         fonts.Install();
         renderer = new DrawListRenderer(textures, fonts);
         audio = OpenAudio(world);
-        world.ScreenCapture = path => capturer.Request(ResolveCapturePath(path));
+        world.ScreenCapture = path => capturer.Request(DataFolder.PathIn(World.DataFolder, path));
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT)];
         UpdateFit();
     }
@@ -89,6 +91,7 @@ public sealed class DesktopHost : IDisposable
         UpdateFocus();
         input.Pump(World.Input, Fit);
         World.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+        memory.Update(World);
         World.Services.Get<IAudioDevice>()?.Update();
         Raylib.BeginDrawing();
         renderer.Render(World.Draw, Fit);
@@ -163,9 +166,6 @@ public sealed class DesktopHost : IDisposable
         context.Cancel = true;
         closeRequested = true;
     });
-
-    private string ResolveCapturePath(string path) =>
-        Path.IsPathRooted(path) ? path : Path.Combine(World.DataFolder, path);
 
     private void Shutdown()
     {

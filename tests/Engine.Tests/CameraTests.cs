@@ -69,4 +69,34 @@ public class CameraTests
         Assert.Equal(["Fairy.start", "Fairy.update", "Fairy.late"], journal.Take());
         Assert.Single(host.Draw.BySource("Fairy"));
     }
+
+    [Theory]
+    [InlineData("object switched off")]
+    [InlineData("renderer disabled")]
+    [InlineData("moved out of view")]
+    public void ARendererHiddenAndShownAgainBecomesVisibleAgain(string hide)
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        Make.Camera(world);
+        var journal = Journal.Of(world);
+        var button = Make.Recorded(world, "Button");
+        button.RecordFrames = false;
+        var sprite = Make.Square(button.Object);
+        host.Frame();
+        Assert.Contains("Button.visible", journal.Take());
+
+        Action<bool> show = hide switch
+        {
+            "object switched off" => on => button.Object.SetActive(on),
+            "renderer disabled" => on => sprite.Enabled = on,
+            _ => on => button.Transform.LocalPosition = on ? Vector3.Zero : new Vector3(30, 0, 0),
+        };
+        show(false);
+        host.Frame();
+        show(true);
+        host.Frame();
+
+        Assert.Contains("Button.visible", journal.Take());
+    }
 }

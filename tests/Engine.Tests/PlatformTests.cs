@@ -121,16 +121,15 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void ACapturedScreenIsAValidPng()
+    public void ACapturedScreenIsAValidPngInTheDataFolder()
     {
         using var host = new HeadlessHost(dataFolder: dir);
         host.World.CreateObject("Camera").AddComponent<Camera>().Background = new Color(1, 0.5f, 0);
         host.Frame();
-        var path = Path.Combine(dir, "Capture.png");
 
-        host.World.ScreenCapture!(path);
+        host.World.ScreenCapture!("Capture.png"); // a relative path is in the data folder, as on the desktop
 
-        var (width, height, pixels) = DecodePng(File.ReadAllBytes(path));
+        var (width, height, pixels) = DecodePng(File.ReadAllBytes(Path.Combine(dir, "Capture.png")));
         Assert.Equal((192, 108), (width, height));
         Assert.Equal(new byte[] { 255, 127, 0, 255 }, pixels[..4]);
         Assert.Equal(pixels[..4], pixels[^4..]);

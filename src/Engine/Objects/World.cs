@@ -91,7 +91,7 @@ public sealed partial class World
     public bool HasFocus { get; private set; } = true;
     public bool IsQuitting { get; private set; }
     public bool HasQuit { get; private set; }
-    /// <summary>Asks the host to capture the next frame to a PNG file; set by the host.</summary>
+    /// <summary>Asks the host to capture the next frame to a PNG file (a relative path is in <see cref="DataFolder"/>); set by the host.</summary>
     public Action<string>? ScreenCapture { get; set; }
     /// <summary>Answers whether a screen point is over UI that blocks world pointer events; set by the UI system.</summary>
     public Func<Vector2, bool>? IsOverBlockingUi { get; set; }

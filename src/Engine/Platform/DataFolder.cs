@@ -9,6 +9,9 @@ public static class DataFolder
     /// <summary>Folder beside the executable used when no per-user folder can be made.</summary>
     public const string LocalFolderName = "userdata";
 
+    /// <summary>A file path in a data folder; a rooted path stays as it is.</summary>
+    public static string PathIn(string dataFolder, string path) => Path.IsPathRooted(path) ? path : Path.Combine(dataFolder, path);
+
     /// <summary>The first folder of <see cref="Candidates"/> that exists or can be created, for this process.</summary>
     public static string Resolve() =>
         Resolve(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), AppContext.BaseDirectory);

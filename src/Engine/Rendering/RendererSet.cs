@@ -27,7 +27,13 @@ internal sealed class RendererSet
         for (var i = 0; i < all.Count; i++)
         {
             var r = all[i];
-            if (!r.IsAlive || !r.Enabled || !r.Object.ActiveInHierarchy || !InView(r, view)) continue;
+            if (!r.IsAlive || !r.Enabled || !r.Object.ActiveInHierarchy)
+            {
+                // A hidden renderer is out of sight, so showing it again in view makes it visible anew.
+                r.WasVisible = false;
+                continue;
+            }
+            if (!InView(r, view)) continue;
             if (n == visible.Length) Array.Resize(ref visible, n * 2);
             visible[n++] = new Entry(r);
         }
