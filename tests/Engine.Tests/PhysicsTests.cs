@@ -83,6 +83,22 @@ public class PhysicsTests
         Assert.Empty(journal.Take());
     }
 
+    [Fact]
+    public void APressInTheFrameASceneFinishesLoadingReachesItsObjectAfterItsStart()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        Make.Camera(world);
+        world.Scenes.Register("Garden", _ => Plate(world, "Fairy", 0, 0, 0).AddComponent<Recorder>().RecordFrames = false);
+        host.Frame();
+
+        world.Scenes.Load("Garden");
+        host.Tap(host.ScreenOf(Vector2.Zero));
+
+        Assert.Equal(["Fairy.create", "Fairy.enable", "Fairy.start", "Fairy.press", "Fairy.release"],
+            Journal.Of(world).Take().Where(e => e != "Fairy.visible"));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 2f, 2f)]
     [InlineData(1f, 2f, 0f, -9.81f)]
