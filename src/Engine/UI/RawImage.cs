@@ -16,7 +16,9 @@ public sealed class RawImage : Graphic
     /// <summary>Shows a PNG or JPEG file; false (and nothing shown) when it is missing or unreadable.</summary>
     public bool LoadFile(string file)
     {
-        var t = File.Exists(file) ? Engine.Texture.FromFile(file, file) : null;
+        Texture? t;
+        try { t = File.Exists(file) ? Engine.Texture.FromFile(file, file) : null; }
+        catch (UnauthorizedAccessException) { t = null; }
         Texture = t is { Width: > 0, Height: > 0 } ? t : null;
         return Texture != null;
     }

@@ -35,6 +35,8 @@ public sealed partial class UiSystem
     /// </summary>
     public void HandleInput(World w)
     {
+        // A text input hidden with its screen stops taking the keyboard and ends its edit.
+        if (Selected is { IsActiveAndEnabled: false }) Select(null);
         var input = w.Input;
         var e = data ??= new PointerEventData(w);
         e.Position = input.PointerPosition;

@@ -34,6 +34,14 @@ public class InputFieldTests
         f.Host.Tap(new Vector2(1500, 900));
         Assert.False(field.IsFocused);
         Assert.Equal(["¡Tulla 图拉 "], ended);
+
+        f.Host.TypeInto(field, "x");
+        field.Object.SetActive(false); // its screen closed while typing
+        f.Host.Frame();
+        field.Object.SetActive(true);
+        f.Host.Type("y");
+        Assert.False(field.IsFocused);
+        Assert.Equal(["¡Tulla 图拉 ", "¡Tulla 图拉 x"], ended);
     }
 
     [Fact]
