@@ -123,12 +123,22 @@ public sealed partial class UiSystem
         {
             var o = hovered[i];
             if (hoverScratch.Contains(o)) continue;
-            if (o.IsAlive) Send<IPointerExitHandler>(o, e, static (h, d) => h.OnPointerExit(d));
+            if (!o.IsAlive) continue;
+            Send<IPointerExitHandler>(o, e, static (h, d) => h.OnPointerExit(d));
+            ForgetPointer(o);
         }
         foreach (var o in hoverScratch)
             if (!hovered.Contains(o)) Send<IPointerEnterHandler>(o, e, static (h, d) => h.OnPointerEnter(d));
         hovered.Clear();
         hovered.AddRange(hoverScratch);
+    }
+
+    /// <summary>Selectables that were hidden under the pointer miss its exit: they forget hover and press, so they do not come back lit.</summary>
+    private static void ForgetPointer(SceneObject o)
+    {
+        var list = o.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Selectable { IsActiveAndEnabled: false } s) s.ForgetPointer();
     }
 
     /// <summary>The nearest object, from the given one up, with a live handler of type T.</summary>

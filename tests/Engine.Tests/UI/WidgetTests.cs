@@ -79,6 +79,19 @@ public class WidgetTests
         f.Host.PointerUp(f.Host.CentreOf(swapped));
         f.Host.Frame();
         Assert.Null(image.OverrideSprite);
+
+        // Hidden under the pointer (its screen closed) and shown again elsewhere: it comes back unlit.
+        f.Host.PointerDown(f.Host.CentreOf(swapped));
+        f.Host.Frame();
+        swapped.Object.SetActive(false);
+        f.Host.Frame();
+        f.Host.PointerUp(f.Host.CentreOf(swapped));
+        f.Host.PointerMove(new Vector2(1500, 900));
+        f.Host.Frame();
+        swapped.Object.SetActive(true);
+        f.Host.Frame();
+        Assert.Equal(SelectionState.Normal, swapped.State);
+        Assert.Null(image.OverrideSprite);
     }
 
     [Fact]

@@ -80,6 +80,8 @@ public abstract class Selectable : UiComponent, IUiTicker, IPointerEnterHandler,
 
     public virtual void OnPointerUp(PointerEventData e) => pressed = false;
 
+    internal void ForgetPointer() => hovered = pressed = false;
+
     /// <summary>Keyboard focus arrived (a press on this widget, or <see cref="UiSystem.Select"/>).</summary>
     protected internal virtual void OnSelected() { }
 
