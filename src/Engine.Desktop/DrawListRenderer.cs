@@ -160,7 +160,7 @@ internal sealed class DrawListRenderer
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
         var library = fonts.With(c.Font);
         library.Require(c.Text);
-        var font = library.For(c.FontSize * fit.Scale);
+        var font = library.PagesFor(c.FontSize * fit.Scale);
         var rotated = c.Rotation != 0;
         // Unrotated text starts on a whole window pixel, which keeps small sizes sharp.
         var start = rotated ? Vector2.Zero : SnapToWindowPixel(c.Position - c.Origin);
@@ -171,7 +171,7 @@ internal sealed class DrawListRenderer
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private static void DrawGlyphs(FontLibrary library, Font font, string text, Vector2 start, float size, Raylib_cs.Color color)
+    private static void DrawGlyphs(FontLibrary library, GlyphPages<Font> font, string text, Vector2 start, float size, Raylib_cs.Color color)
     {
         var pen = start;
         for (var i = 0; i < text.Length; i++)
@@ -182,7 +182,7 @@ internal sealed class DrawListRenderer
                 pen = new Vector2(start.X, pen.Y + size * LineSpacing);
                 continue;
             }
-            if (cp > ' ') Raylib.DrawTextCodepoint(font, cp, pen, size, color);
+            if (cp > ' ') Raylib.DrawTextCodepoint(font.PageFor(cp), cp, pen, size, color);
             pen.X += library.Advance(cp, size);
         }
     }

@@ -6,7 +6,8 @@ namespace Engine.Desktop;
 /// <summary>
 /// The game's font (Latin and Simplified Chinese in one file). Glyphs are rasterised on demand: an atlas holds the
 /// code points the texts drawn so far used, at the exact window pixel size they show at, so text stays crisp at any
-/// window size; when a text brings new code points every atlas is rebuilt with them on its next use. Advances come
+/// window size. Code points that a text brings later go onto a further page of each size on its next use (a dialogue
+/// typing new Chinese characters rasterises only those); past a few pages a size is made again as one. Advances come
 /// from the font file's own metrics (<see cref="GameFont"/>), the same that headless layout measures with.
 /// </summary>
 public sealed class FontLibrary : IDisposable
@@ -17,20 +18,19 @@ public sealed class FontLibrary : IDisposable
     private const int MaximumAtlasSize = 256;
     // Beyond this many sizes the atlases are dropped and remade as they are used again.
     private const int MaximumAtlases = 40;
+    // A size with this many pages is remade as one page when it next needs more.
+    private const int MaximumPages = 8;
 
     private readonly GameFont? font;
     private readonly HashSet<int> wanted = new();
     private readonly HashSet<int> seen = new();
-    private readonly Dictionary<int, Font> atlases = new();
+    private readonly Dictionary<int, GlyphPages<Font>> atlases = new();
     private readonly Dictionary<string, FontLibrary> variants = new();
-    private int[] codepoints;
-    private bool stale;
 
     private FontLibrary(GameFont? font, int[] initial)
     {
         this.font = font;
         foreach (var cp in initial) Want(cp);
-        codepoints = wanted.ToArray();
     }
 
     /// <summary>Loads the font at a resource path; raylib's built-in font stands in when the file is missing.</summary>
@@ -69,26 +69,52 @@ public sealed class FontLibrary : IDisposable
         if (font != null) TextMetrics.Advance = Advance;
     }
 
-    /// <summary>Makes sure the atlases will hold every code point of a text (rebuilt on their next use).</summary>
+    /// <summary>Makes sure the atlases will hold every code point of a text (added on their next use).</summary>
     public void Require(string text)
     {
         for (var i = 0; i < text.Length; i++)
         {
             var cp = CodePoints.Read(text, ref i);
-            if (!seen.Contains(cp) && Want(cp)) stale = true;
+            if (!seen.Contains(cp)) Want(cp);
         }
     }
 
-    /// <summary>The atlas for text shown at the given size in window pixels.</summary>
+    /// <summary>The atlas for text shown at the given size in window pixels, as one font.</summary>
     public Font For(float windowPixels)
     {
-        if (stale) Rebuild();
-        var size = Math.Clamp((int)MathF.Round(windowPixels), MinimumAtlasSize, MaximumAtlasSize);
-        if (atlases.TryGetValue(size, out var atlas)) return atlas;
-        if (atlases.Count >= MaximumAtlases) UnloadAll();
-        atlas = Rasterise(size);
-        atlases[size] = atlas;
-        return atlas;
+        var pages = PagesFor(windowPixels);
+        if (pages.Pages.Count > 1) Remake(pages, SizeOf(windowPixels));
+        return pages.Pages[0];
+    }
+
+    /// <summary>The atlas pages for text shown at the given size in window pixels, holding every code point required so far.</summary>
+    internal GlyphPages<Font> PagesFor(float windowPixels)
+    {
+        var size = SizeOf(windowPixels);
+        if (!atlases.TryGetValue(size, out var pages))
+        {
+            if (atlases.Count >= MaximumAtlases) UnloadAll();
+            atlases[size] = pages = new GlyphPages<Font>();
+        }
+        if (pages.Pages.Count == 0 || pages.Covered < wanted.Count)
+        {
+            if (pages.Pages.Count >= MaximumPages) Remake(pages, size);
+            else
+            {
+                var missing = pages.Missing(wanted);
+                pages.Add(Rasterise(size, missing), missing);
+            }
+        }
+        return pages;
+    }
+
+    private static int SizeOf(float windowPixels) => Math.Clamp((int)MathF.Round(windowPixels), MinimumAtlasSize, MaximumAtlasSize);
+
+    private void Remake(GlyphPages<Font> pages, int size)
+    {
+        Unload(pages);
+        var all = wanted.ToArray();
+        pages.Add(Rasterise(size, all), all);
     }
 
     private bool Want(int cp)
@@ -98,14 +124,7 @@ public sealed class FontLibrary : IDisposable
         return wanted.Add(cp);
     }
 
-    private void Rebuild()
-    {
-        stale = false;
-        codepoints = wanted.ToArray();
-        UnloadAll();
-    }
-
-    private Font Rasterise(int size)
+    private Font Rasterise(int size, int[] codepoints)
     {
         if (font == null) return Raylib.GetFontDefault();
         var atlas = Raylib.LoadFontEx(font.FilePath, size, codepoints, codepoints.Length);
@@ -120,10 +139,16 @@ public sealed class FontLibrary : IDisposable
 
     private void UnloadAll()
     {
-        var builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (var atlas in atlases.Values)
-            if (atlas.Texture.Id != builtIn) Raylib.UnloadFont(atlas);
+        foreach (var pages in atlases.Values) Unload(pages);
         atlases.Clear();
+    }
+
+    private static void Unload(GlyphPages<Font> pages)
+    {
+        var builtIn = Raylib.GetFontDefault().Texture.Id;
+        foreach (var atlas in pages.Pages)
+            if (atlas.Texture.Id != builtIn) Raylib.UnloadFont(atlas);
+        pages.Clear();
     }
 
     public void Dispose()
