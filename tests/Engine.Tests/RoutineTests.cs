@@ -148,6 +148,53 @@ public class RoutineTests
         Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("condition broke"));
     }
 
+    /// <summary>Starts a counting routine from its create callback, then does what the test asks.</summary>
+    public sealed class EarlyStarter : Behaviour
+    {
+        public static Action<EarlyStarter>? AfterStart;
+        public Routine? Started;
+        public int Ticks;
+
+        protected internal override void OnCreate()
+        {
+            Started = StartRoutine(Count());
+            AfterStart?.Invoke(this);
+        }
+
+        private IEnumerator Count()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return null;
+            }
+        }
+    }
+
+    public static TheoryData<string, Action<EarlyStarter>?, bool> EarlyStarts => new()
+    {
+        { "comes on", null, true },
+        { "disables itself", s => s.Enabled = false, false },
+        { "switches its object off", s => s.Object.SetActive(false), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(EarlyStarts))]
+    public void ARoutineStartedFromTheCreateCallbackRunsOnlyIfTheComponentComesOn(string label, Action<EarlyStarter>? then, bool runs)
+    {
+        using var host = new HeadlessHost();
+        EarlyStarter.AfterStart = then;
+        try
+        {
+            var s = host.World.CreateObject(label).AddComponent<EarlyStarter>();
+            host.RunFrames(2);
+
+            Assert.Equal(runs, s.Started!.IsRunning);
+            Assert.Equal(runs ? 3 : 1, s.Ticks);
+        }
+        finally { EarlyStarter.AfterStart = null; }
+    }
+
     [Fact]
     public void ARoutineCannotStartOnADisabledComponent()
     {

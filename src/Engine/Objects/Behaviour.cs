@@ -24,6 +24,7 @@ public abstract class Behaviour : Component
     internal bool Running;
     internal bool Started;
     internal bool StartQueued;
+    internal bool InCreate;
     // Set once its destroy began, so that nothing enables it again.
     internal bool Dying;
     internal BehaviourCallbacks Callbacks;
@@ -42,6 +43,9 @@ public abstract class Behaviour : Component
 
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsActiveAndEnabled => Running;
+
+    /// <summary>Whether a routine may start now: running, or inside the create callback of a component about to come on.</summary>
+    internal bool CanRunRoutines => IsAlive && (Running || InCreate && Enabled && Object.ActiveInHierarchy);
 
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnEnable() { }
@@ -62,7 +66,10 @@ public abstract class Behaviour : Component
     /// <summary>A renderer of this object came into the camera's view; called on a disabled (created) behaviour too, so it can switch itself on.</summary>
     protected internal virtual void OnBecameVisible() { }
 
-    /// <summary>Starts a routine; it runs to its first yield at once. It stops when this component is disabled or destroyed.</summary>
+    /// <summary>
+    /// Starts a routine; it runs to its first yield at once. It can start while the component is active and enabled,
+    /// from its create callback on, and stops when the component is disabled or destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerator routine, string? name = null) => World.Routines.Start(this, routine, name);
 
     /// <summary>Starts a routine from a method that returns one, named after it.</summary>

@@ -72,9 +72,13 @@ public sealed partial class World
         if (!b.Created)
         {
             b.Created = true;
+            b.InCreate = true;
             Invoke(b, static x => x.OnCreate());
+            b.InCreate = false;
         }
         if (b.IsAlive && b.Enabled && !b.Running && b.Object.ActiveInHierarchy) EnableBehaviour(b);
+        // Routines started by the create callback of a component that did not come on end with it.
+        else if (!b.Running) b.StopAllRoutines();
     }
 
     private void EnableBehaviour(Behaviour b)

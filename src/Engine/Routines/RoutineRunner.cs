@@ -17,7 +17,7 @@ public sealed class RoutineRunner
     internal Routine Start(Behaviour owner, IEnumerator body, string? name)
     {
         var routine = new Routine(owner, body, name);
-        if (!owner.IsAlive || !owner.Running)
+        if (!owner.CanRunRoutines)
         {
             Log.Warning($"Routine '{name ?? "unnamed"}' could not start: '{owner.Object.Name}' is not active and enabled.", owner);
             routine.Stop();
