@@ -56,7 +56,7 @@ public sealed class SceneManager
 
     public Scene GetAt(int index) => scenes[index];
 
-    /// <summary>Starts loading a scene on top of the loaded ones; it finishes at the start of the next frame.</summary>
+    /// <summary>Starts loading a scene on top of the loaded ones; it finishes at the start of the next frame (never, once the game quits).</summary>
     public SceneLoad Load(string name)
     {
         var load = new SceneLoad(name);
