@@ -51,7 +51,9 @@ public sealed partial class UiSystem
         if (input.Scroll != 0 && hit != null)
         {
             e.ScrollDelta = input.Scroll;
-            if (FindHandler<IScrollHandler>(hit.Object) is { } target) Send<IScrollHandler>(target, e, static (h, d) => h.OnScroll(d));
+            // The wheel turns along y: a row inside a page lets the page take it.
+            if (FindHandler<IScrollHandler>(hit.Object) is { } target)
+                Send<IScrollHandler>(Owner<IScrollHandler>(target, Vector2.UnitY), e, static (h, d) => h.OnScroll(d));
         }
     }
 
@@ -77,7 +79,7 @@ public sealed partial class UiSystem
         if (!dragging)
         {
             if (Vector2.Distance(e.Position, e.PressPosition) < world.Screen.CentimetresToPixels(DragThresholdCm)) return;
-            dragTarget = target = DragOwner(target, e.Position - e.PressPosition);
+            dragTarget = target = Owner<IDragHandler>(target, e.Position - e.PressPosition);
             e.PointerDrag = target;
             dragging = true;
             e.IsDragging = true;
@@ -87,13 +89,13 @@ public sealed partial class UiSystem
     }
 
     /// <summary>
-    /// The object that takes a drag: a scroll view that cannot move along the stroke's main axis hands it to the
-    /// nearest drag handler above it (a row's horizontal list inside a vertical page).
+    /// The object that takes a drag or the wheel: a scroll view that cannot move along the stroke's main axis hands it
+    /// to the nearest handler above it (a row's horizontal list inside a vertical page).
     /// </summary>
-    private static SceneObject DragOwner(SceneObject target, Vector2 stroke)
+    private static SceneObject Owner<T>(SceneObject target, Vector2 stroke) where T : class
     {
         while (target.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } scroll && !scroll.ScrollsAlong(stroke)
-               && FindHandler<IDragHandler>(target.Parent) is { } above)
+               && FindHandler<T>(target.Parent) is { } above)
             target = above;
         return target;
     }

@@ -86,7 +86,7 @@ public class ScrollViewTests
     }
 
     [Fact]
-    public void A_drag_across_a_row_scrolls_the_row_and_a_drag_along_the_page_scrolls_the_page()
+    public void A_drag_across_a_row_scrolls_the_row_and_a_drag_or_the_wheel_along_the_page_scrolls_the_page()
     {
         using var f = new UiFixture();
         var page = UiFactory.ScrollView(f.Canvas.Object, "Page", new Vector2(800, 600), horizontal: false);
@@ -111,6 +111,9 @@ public class ScrollViewTests
         f.Host.Drag(new Vector2(400, 300), new Vector2(150, 310), frames: 6);
         Assert.True(row.Content!.AnchoredPosition.X < -100, $"row at {row.Content.AnchoredPosition.X}");
         Assert.Equal(pageAt, page.Content.AnchoredPosition.Y, 1);
+
+        f.Host.ScrollWheel(new Vector2(400, 300), 1); // over a row, the wheel moves the page
+        Assert.Equal(pageAt + page.ScrollSensitivity, page.Content.AnchoredPosition.Y, 1);
     }
 
     /// <summary>A bag slot whose icon follows the pointer above everything and, on release, plants on the world collider under it.</summary>
