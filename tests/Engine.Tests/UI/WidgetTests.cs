@@ -115,6 +115,13 @@ public class WidgetTests
         Assert.Equal(["0:False", "2:True"], changes);
         f.Host.Frame();
         Assert.Single(f.Host.Draw.BySource("Check"));
+
+        // Set all off in code, the group leaves them so; a click turns one on and it stays on.
+        tabs[2].IsOn = false;
+        f.Host.Click(tabs[1]);
+        f.Host.Click(tabs[1]);
+        Assert.Equal([false, true, false], tabs.Select(t => t.IsOn));
+        Assert.Equal(["0:False", "2:True", "2:False", "1:True"], changes);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Engine.UI;
 
-/// <summary>Keeps at most one of its toggles on (exactly one unless <see cref="AllowSwitchOff"/>): tabs, choices.</summary>
+/// <summary>
+/// Keeps at most one of its toggles on: tabs, choices. A click does not switch off the toggle that is on unless
+/// <see cref="AllowSwitchOff"/>; the group turns none on by itself, so it starts with all off until one is set.
+/// </summary>
 public sealed class ToggleGroup : UiComponent
 {
     private readonly List<Toggle> toggles = new();
