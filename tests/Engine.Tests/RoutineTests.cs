@@ -152,12 +152,12 @@ public class RoutineTests
     public sealed class EarlyStarter : Behaviour
     {
         public static Action<EarlyStarter>? AfterStart;
-        public Routine? Started;
+        public Routine? Counter;
         public int Ticks;
 
         protected internal override void OnCreate()
         {
-            Started = StartRoutine(Count());
+            Counter = StartRoutine(Count());
             AfterStart?.Invoke(this);
         }
 
@@ -189,7 +189,7 @@ public class RoutineTests
             var s = host.World.CreateObject(label).AddComponent<EarlyStarter>();
             host.RunFrames(2);
 
-            Assert.Equal(runs, s.Started!.IsRunning);
+            Assert.Equal(runs, s.Counter!.IsRunning);
             Assert.Equal(runs ? 3 : 1, s.Ticks);
         }
         finally { EarlyStarter.AfterStart = null; }

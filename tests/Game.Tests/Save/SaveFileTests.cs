@@ -9,7 +9,7 @@ public class SaveFileTests
     private sealed class Probe
     {
         public string Name = "";
-        public int Level;
+        public int Level = 0; // filled from JSON
     }
 
     private static Probe Parse(string text) => Json.Deserialize<Probe>(text);
