@@ -16,8 +16,8 @@ public partial class DataController
     {
         Fertilizers = new(),
         Profile = new ProfileData(),
-        Garden = [FirstPage()],
-        Gallery = [FirstPage()],
+        Garden = [GameData.FirstPage()],
+        Gallery = [GameData.FirstPage()],
         Misc = new MiscData(),
         Seeds = new(),
         Tools = new(),
@@ -59,8 +59,6 @@ public partial class DataController
         foreach (var id in KeysFromOne<GnomesIdentifier>()) list.Add(new GnomeData { Gnome = id, CoolDown = 0 });
         return list;
     }
-
-    private static GardenData FirstPage() => new() { Index = 0, Type = GardensIdentifier.Spring, FertilizerData = new() };
 
     private List<QuestData> FirstQuests()
     {

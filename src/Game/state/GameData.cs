@@ -95,5 +95,6 @@ public static partial class GameData
         FlowerID = FlowerID,
     };
 
-    private static GardenData FirstPage() => new() { Index = 0, Type = GardensIdentifier.Spring };
+    /// <summary>A fresh first page of the spring garden: no flowers, eight dry plots, an empty fertilizer.</summary>
+    internal static GardenData FirstPage() => new() { Index = 0, Type = GardensIdentifier.Spring };
 }

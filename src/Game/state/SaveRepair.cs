@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using Garden.Gameplay.Model;
-using Tabulor;
 
 namespace Garden.Main.Controller;
 
@@ -72,7 +71,7 @@ internal static class SaveRepair
     private static List<GardenData> Pages(List<GardenData>? pages)
     {
         pages = Clean(pages);
-        if (pages.Count == 0) pages.Add(new GardenData { Index = 0, Type = GardensIdentifier.Spring });
+        if (pages.Count == 0) pages.Add(GameData.FirstPage());
         foreach (var page in pages)
         {
             page.FlowerData = Clean(page.FlowerData);
