@@ -12,13 +12,13 @@ internal static class LateGameState
     public const int PagesPerGarden = 4;
     public const int QuestCount = 60;
 
-    private static readonly FlowerIdentifier[] Flowers = KeysFromOne<FlowerIdentifier>();
-    private static readonly ColorIdentifier[] Colors = KeysFromOne<ColorIdentifier>();
+    private static readonly FlowerIdentifier[] Flowers = SheetWalk.Keys<FlowerIdentifier>();
+    private static readonly ColorIdentifier[] Colors = SheetWalk.Keys<ColorIdentifier>();
 
     public static PlayerData Build()
     {
         var profile = new ProfileData { DisplayName = "Tülla der Gärtnerin 花园", Level = 30, Coins = 1_234_567, Gems = 890 };
-        foreach (var id in KeysFromOne<AchievementsIdentifier>())
+        foreach (var id in SheetWalk.Keys<AchievementsIdentifier>())
             profile.AchievementData.Add(new AchievementData
             {
                 Enum = id, Title = "ACH_T_" + id, Description = "ACH_D_" + id, OriginalQuantity = 500, QuantitativeValue = 500,
@@ -29,32 +29,32 @@ internal static class LateGameState
             {
                 Type = flower, TotalSeed = 40,
                 Colors = Colors.Select(c => new ColorMemory { Type = c, TotalSeed = 40 }).ToList(),
-                Dusts = KeysFromOne<FairydustIdentifier>().Select(d => new DustMemory { Type = d, TotalSeed = 3 }).ToList(),
+                Dusts = SheetWalk.Keys<FairydustIdentifier>().Select(d => new DustMemory { Type = d, TotalSeed = 3 }).ToList(),
             });
-        profile.FairyMemory.AddRange(KeysFromOne<FairyIdentifier>().Select(k => new FairyMemory { Type = k, TotalCaught = 25 }));
-        profile.GnomeMemory.AddRange(KeysFromOne<GnomesIdentifier>().Select(k => new GnomeMemory { Type = k, TotalCaught = 25 }));
-        profile.DustData.AddRange(KeysFromOne<FairydustIdentifier>().Select(k => new FairyDustData { type = k, Quantity = 12 }));
-        profile.PotionData.AddRange(KeysFromOne<PotionsIdentifier>().Select(k => new PotionData { type = k, Quantity = 5 }));
-        profile.Events.AddRange(KeysFromOne<EventsIdentifier>().Select(k => new EventData { Event = k }));
-        profile.SpecialOffers.AddRange(KeysFromOne<Iap_OFFERSIdentifier>().Select(k => new SpecialOfferData { Offer = k, Duration = 3600 }));
+        profile.FairyMemory.AddRange(SheetWalk.Keys<FairyIdentifier>().Select(k => new FairyMemory { Type = k, TotalCaught = 25 }));
+        profile.GnomeMemory.AddRange(SheetWalk.Keys<GnomesIdentifier>().Select(k => new GnomeMemory { Type = k, TotalCaught = 25 }));
+        profile.DustData.AddRange(SheetWalk.Keys<FairydustIdentifier>().Select(k => new FairyDustData { type = k, Quantity = 12 }));
+        profile.PotionData.AddRange(SheetWalk.Keys<PotionsIdentifier>().Select(k => new PotionData { type = k, Quantity = 5 }));
+        profile.Events.AddRange(SheetWalk.Keys<EventsIdentifier>().Select(k => new EventData { Event = k }));
+        profile.SpecialOffers.AddRange(SheetWalk.Keys<Iap_OFFERSIdentifier>().Select(k => new SpecialOfferData { Offer = k, Duration = 3600 }));
         profile.PushNotifID.AddRange(Enumerable.Range(0, 6).Select(i => "b0d2a6f4-notification-" + i));
 
         return new PlayerData
         {
-            Fertilizers = KeysFromOne<FertilizerIdentifier>().Select(k => new FertilizerData { Fertilizer = k, Quantity = 9 }).ToList(),
+            Fertilizers = SheetWalk.Keys<FertilizerIdentifier>().Select(k => new FertilizerData { Fertilizer = k, Quantity = 9 }).ToList(),
             Profile = profile,
             Garden = Pages(),
             Gallery = Pages(),
             Misc = new MiscData(),
             Seeds = Flowers.SelectMany(f => Colors.Select(c => new SeedData { flower = f, color = c, Quantity = 20 })).ToList(),
-            Tools = KeysFromOne<ToolsIdentifier>().Select(k => new ToolData { Tool = k, Quantity = 3, RemainingSec = 600, MaxDuration = 3600 }).ToList(),
-            SpecialItems = KeysFromOne<SpecialitemsIdentifier>().Select(k => new SpecialItemData { specialItem = k, Quantity = 1 }).ToList(),
+            Tools = SheetWalk.Keys<ToolsIdentifier>().Select(k => new ToolData { Tool = k, Quantity = 3, RemainingSec = 600, MaxDuration = 3600 }).ToList(),
+            SpecialItems = SheetWalk.Keys<SpecialitemsIdentifier>().Select(k => new SpecialItemData { specialItem = k, Quantity = 1 }).ToList(),
             Harvests = Flowers.SelectMany(f => Colors.Select(c => Flower(f, c, 0, quantity: 15))).ToList(),
-            Features = KeysFromOne<FeatureIdentifier>().Select(k => new FeatureData { Feature = k, IsUnlocked = true }).ToList(),
+            Features = SheetWalk.Keys<FeatureIdentifier>().Select(k => new FeatureData { Feature = k, IsUnlocked = true }).ToList(),
             Quests = Enumerable.Range(1, QuestCount).Select(Quest).ToList(),
-            Fairies = KeysFromOne<FairyIdentifier>().Select(k => new FairyData { Fairy = k, IsUnlocked = true, CoolDown = 120 }).ToList(),
-            Gnomes = KeysFromOne<GnomesIdentifier>().Select(k => new GnomeData { Gnome = k, IsUnlocked = true }).ToList(),
-            ContestObjectiveData = KeysFromOne<ContestobjectivesIdentifier>().Select(k => new ContestObjectiveData { Enum = k }).ToList(),
+            Fairies = SheetWalk.Keys<FairyIdentifier>().Select(k => new FairyData { Fairy = k, IsUnlocked = true, CoolDown = 120 }).ToList(),
+            Gnomes = SheetWalk.Keys<GnomesIdentifier>().Select(k => new GnomeData { Gnome = k, IsUnlocked = true }).ToList(),
+            ContestObjectiveData = SheetWalk.Keys<ContestobjectivesIdentifier>().Select(k => new ContestObjectiveData { Enum = k }).ToList(),
             FlowerID = Flowers.Select(f => new FlowerIDData
             {
                 Flower = f, IsUnlocked = true, Price = 8, Multiplier = 2,
@@ -66,7 +66,7 @@ internal static class LateGameState
     private static List<GardenData> Pages()
     {
         var pages = new List<GardenData>();
-        foreach (var garden in KeysFromOne<GardensIdentifier>())
+        foreach (var garden in SheetWalk.Keys<GardensIdentifier>())
             for (var index = 0; index < PagesPerGarden; index++)
             {
                 var page = new GardenData { Index = index, Type = garden, FertilizerData = new FertilizerData { Fertilizer = FertilizerIdentifier.FE001, RemainingSec = 900 } };
@@ -99,7 +99,4 @@ internal static class LateGameState
         Rewards = [new Reward { reward = RewardIdentifier.Coin, Quantity = 500 }, new Reward { reward = RewardIdentifier.Exp, Quantity = 80 }],
         ClaimRewards = true, Unlock_feature = [FeatureIdentifier.FL002],
     };
-
-    private static T[] KeysFromOne<T>() where T : struct, Enum =>
-        Enum.GetValues<T>().Where(k => Convert.ToInt32(k) >= 1).ToArray();
 }

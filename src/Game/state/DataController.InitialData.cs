@@ -35,12 +35,8 @@ public partial class DataController
     public List<FeatureData> GetFeatures()
     {
         var list = new List<FeatureData>();
-        var count = Enum.GetValues<FeatureIdentifier>().Length;
-        for (var k = 1; k < count; k++)
-        {
-            var id = (FeatureIdentifier)k;
+        foreach (var id in SheetWalk.Keys<FeatureIdentifier>())
             list.Add(new FeatureData { Feature = id, IsUnlocked = id.GetRecord()?.IsUnlocked ?? false });
-        }
         return list;
     }
 
@@ -48,7 +44,7 @@ public partial class DataController
     public List<FairyData> GetFaries()
     {
         var list = new List<FairyData>();
-        foreach (var id in KeysFromOne<FairyIdentifier>()) list.Add(new FairyData { Fairy = id, CoolDown = 0 });
+        foreach (var id in SheetWalk.Keys<FairyIdentifier>()) list.Add(new FairyData { Fairy = id, CoolDown = 0 });
         return list;
     }
 
@@ -56,7 +52,7 @@ public partial class DataController
     public List<GnomeData> GetGnomes()
     {
         var list = new List<GnomeData>();
-        foreach (var id in KeysFromOne<GnomesIdentifier>()) list.Add(new GnomeData { Gnome = id, CoolDown = 0 });
+        foreach (var id in SheetWalk.Keys<GnomesIdentifier>()) list.Add(new GnomeData { Gnome = id, CoolDown = 0 });
         return list;
     }
 
@@ -66,13 +62,5 @@ public partial class DataController
         if (template != null) return [template.DeepCopy()];
         Log.Error($"No first quest: the scene sets none and '{FirstQuestPath}' is missing.");
         return new();
-    }
-
-    private static IEnumerable<T> KeysFromOne<T>() where T : struct, Enum
-    {
-        var keys = Enum.GetValues<T>();
-        Array.Sort(keys, (a, b) => Convert.ToInt32(a).CompareTo(Convert.ToInt32(b)));
-        foreach (var k in keys)
-            if (Convert.ToInt32(k) >= 1) yield return k;
     }
 }
