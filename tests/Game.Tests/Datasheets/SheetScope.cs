@@ -12,13 +12,14 @@ namespace Game.Tests.Datasheets;
 public sealed class SheetScope : IDisposable
 {
     private readonly string previousRoot;
+    private readonly TempFolder? temporary;
 
-    private SheetScope(string? temporaryRoot)
+    private SheetScope(TempFolder? temporary)
     {
         previousRoot = Resources.Root;
         ShippedFolder = Path.Combine(previousRoot, "Datablocks");
-        TemporaryRoot = temporaryRoot;
-        if (temporaryRoot != null) Resources.Root = temporaryRoot;
+        this.temporary = temporary;
+        if (temporary != null) Resources.Root = temporary.Path;
         ModelManager.Reset();
         MainThread.RunPending();
     }
@@ -30,13 +31,13 @@ public sealed class SheetScope : IDisposable
     public static SheetScope Copy()
     {
         var shipped = Path.Combine(Resources.Root, "Datablocks");
-        var root = Path.Combine(Path.GetTempPath(), "sheets-" + Guid.NewGuid().ToString("N"));
-        var folder = Directory.CreateDirectory(Path.Combine(root, "Datablocks")).FullName;
+        var root = new TempFolder("sheets-");
+        var folder = root.Folder("Datablocks");
         foreach (var file in Directory.GetFiles(shipped, "*.json")) File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         return new SheetScope(root);
     }
 
-    public string? TemporaryRoot { get; }
+    public string? TemporaryRoot => temporary?.Path;
 
     /// <summary>The folder of the shipped sheets.</summary>
     public string ShippedFolder { get; }
@@ -59,6 +60,6 @@ public sealed class SheetScope : IDisposable
         ModelManager.Reset();
         MainThread.RunPending();
         Resources.Root = previousRoot;
-        if (TemporaryRoot != null) Directory.Delete(TemporaryRoot, true);
+        temporary?.Dispose();
     }
 }

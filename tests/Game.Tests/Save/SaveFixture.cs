@@ -38,12 +38,7 @@ internal sealed class SaveFixture : IDisposable
     public DataController NewController() =>
         Host.World.CreateObject("DataController", Host.World.Scenes.BaseScene).AddComponent<DataController>();
 
-    public void WriteQuest(string id, string json)
-    {
-        var dir = Path.Combine(Resources.Root, "Quests");
-        Directory.CreateDirectory(dir);
-        File.WriteAllText(Path.Combine(dir, "Quest" + id + ".json"), json);
-    }
+    public void WriteQuest(string id, string json) => Sheets.QuestTemplate(id, json);
 
     /// <summary>Posts the start-up's load request with a callback that records its completion.</summary>
     public void PostLoad() =>

@@ -8,14 +8,11 @@ internal sealed class SaveFolder : IDisposable
 {
     public static readonly DateTime Now = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
 
-    public SaveFolder()
-    {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "garden-save-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path);
-        File = new SaveFile(Path, Clock);
-    }
+    private readonly TempFolder folder = new("garden-save-");
 
-    public string Path { get; }
+    public SaveFolder() => File = new SaveFile(Path, Clock);
+
+    public string Path => folder.Path;
     public ManualClock Clock { get; } = new(Now);
     public SaveFile File { get; }
     public string SavePath => File.Path;
@@ -28,9 +25,5 @@ internal sealed class SaveFolder : IDisposable
     public string[] Names() =>
         Directory.GetFiles(Path).Select(System.IO.Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal).ToArray()!;
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Path, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => folder.Dispose();
 }

@@ -19,18 +19,17 @@ internal sealed class StateFixture : IDisposable
         "UIController.ProcessInvalidSeed", "CheckFeatureAvailability.CheckFeature",
     ];
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "garden-state-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder folder = new("garden-state-");
     private readonly string previousRoot = Resources.Root;
     private readonly HeadlessHost host;
     private readonly Action<object?, object?>[] observers;
 
     public StateFixture()
     {
-        Directory.CreateDirectory(Path.Combine(folder, "assets", "Datablocks"));
-        Directory.CreateDirectory(Path.Combine(folder, "data"));
-        Resources.Root = Path.Combine(folder, "assets");
+        folder.Folder("assets", "Datablocks");
+        Resources.Root = folder.Folder("assets");
         TestSheets.WriteDefaults(this);
-        host = new HeadlessHost(dataFolder: Path.Combine(folder, "data"));
+        host = new HeadlessHost(dataFolder: folder.Folder("data"));
         ResetHub();
         observers = WatchedNames.Select(name => Observe(name)).ToArray();
     }
@@ -51,16 +50,18 @@ internal sealed class StateFixture : IDisposable
     public StateFixture Sheet(string sheet, params object[] rows)
     {
         var text = JsonSerializer.Serialize(new { records = rows });
-        File.WriteAllText(Path.Combine(folder, "assets", "Datablocks", sheet + ".json"), text);
+        File.WriteAllText(Path.Combine(folder.Folder("assets", "Datablocks"), sheet + ".json"), text);
         ModelManager.Reset();
         return this;
     }
 
     /// <summary>Writes a quest template asset at "Quests/Quest" + id.</summary>
-    public StateFixture QuestTemplate(string id, Quest template)
+    public StateFixture QuestTemplate(string id, Quest template) => QuestTemplate(id, Json.Serialize(template));
+
+    /// <summary>Writes a quest template asset at "Quests/Quest" + id from its JSON text.</summary>
+    public StateFixture QuestTemplate(string id, string json)
     {
-        Directory.CreateDirectory(Path.Combine(folder, "assets", "Quests"));
-        File.WriteAllText(Path.Combine(folder, "assets", "Quests", "Quest" + id + ".json"), Json.Serialize(template));
+        File.WriteAllText(Path.Combine(folder.Folder("assets", "Quests"), "Quest" + id + ".json"), json);
         return this;
     }
 
@@ -85,8 +86,7 @@ internal sealed class StateFixture : IDisposable
         host.Dispose();
         Resources.Root = previousRoot;
         ModelManager.Reset();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        folder.Dispose();
     }
 
     private Action<object?, object?> Observe(string name)
