@@ -64,13 +64,20 @@ internal static class LayoutEngine
         {
             var min = axis == 0 ? e.MinWidth : e.MinHeight;
             var pref = axis == 0 ? e.PreferredWidth : e.PreferredHeight;
-            var flex = axis == 0 ? e.FlexibleWidth : e.FlexibleHeight;
-            s = new LayoutSize(min >= 0 ? min : s.Min, pref >= 0 ? pref : s.Preferred, flex >= 0 ? flex : s.Flexible);
+            s = s with { Min = min >= 0 ? min : s.Min, Preferred = pref >= 0 ? pref : s.Preferred };
         }
-        return s with { Preferred = MathF.Max(s.Min, s.Preferred) };
+        return new LayoutSize(s.Min, MathF.Max(s.Min, s.Preferred), FlexibleOf(node, axis));
     }
 
-    /// <summary>Sizes from the node's own content: its layout group, else its graphic, else its size delta.</summary>
+    /// <summary>The share of free space a node takes along an axis: only a layout element gives one, so no content is measured.</summary>
+    public static float FlexibleOf(RectTransform node, int axis)
+    {
+        if (node.LayoutElement is not { IsActiveAndEnabled: true } e) return 0;
+        var flex = axis == 0 ? e.FlexibleWidth : e.FlexibleHeight;
+        return flex >= 0 ? flex : 0;
+    }
+
+    /// <summary>Sizes from the node's own content: its layout group, else its graphic, else its size delta; never flexible.</summary>
     private static LayoutSize Own(RectTransform node, int axis, float cross)
     {
         if (node.LayoutGroup is { IsActiveAndEnabled: true } group)

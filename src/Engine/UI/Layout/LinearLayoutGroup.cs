@@ -3,6 +3,7 @@ namespace Engine.UI;
 /// <summary>Places children one after another along an axis, with spacing, alignment and optional size control.</summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
+    private readonly List<float> sizes = new();
     private float spacing;
     private bool controlWidth, controlHeight, expandWidth, expandHeight;
 
@@ -49,10 +50,13 @@ public abstract class LinearLayoutGroup : LayoutGroup
         var alignMain = main == 0 ? align.X : align.Y;
         var alignCross = main == 0 ? align.Y : align.X;
 
+        // Each child is measured once: a text's size is a whole line layout.
+        sizes.Clear();
         float used = 0, flexTotal = 0;
         for (var i = 0; i < children.Count; i++)
         {
-            used += ChildSize(children[i], main, innerCross);
+            sizes.Add(ChildSize(children[i], main, innerCross));
+            used += sizes[i];
             if (Controls(main)) flexTotal += Flex(children[i], main);
         }
         used += spacing * Math.Max(0, children.Count - 1);
@@ -62,7 +66,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            var size = ChildSize(child, main, innerCross);
+            var size = sizes[i];
             if (flexTotal > 0) size += free * Flex(child, main) / flexTotal;
             var crossSize = Controls(crossAxis)
                 ? (Expands(crossAxis) ? innerCross : MathF.Min(innerCross, LayoutEngine.SizeOf(child, crossAxis, size).Preferred))
@@ -76,7 +80,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     private float Flex(RectTransform child, int axis)
     {
-        var f = LayoutEngine.SizeOf(child, axis, 0).Flexible;
+        var f = LayoutEngine.FlexibleOf(child, axis);
         return Expands(axis) ? MathF.Max(f, 1) : f;
     }
 }
