@@ -66,18 +66,14 @@ public sealed class AnimationClip
     public AnimationClip Tween(string path, string property, Vector4 from, Vector4 to, float duration,
         Easing ease = Easing.Linear, float delay = 0)
     {
-        var track = new PropertyTrack(path, property);
-        if (delay > 0) track.Add(new Keyframe(0, from));
-        track.Add(new Keyframe(delay, from, ease)).Add(new Keyframe(delay + duration, to));
-        return Add(track);
+        return Add(new PropertyTrack(path, property).AddTween(from, to, duration, ease, delay));
     }
 
     /// <summary>Tweens a property from wherever it is when the state is entered to a value.</summary>
     public AnimationClip TweenTo(string path, string property, Vector4 to, float duration, Easing ease = Easing.Linear)
     {
-        var track = new PropertyTrack(path, property, fromCurrent: true);
-        track.Add(new Keyframe(0, to, ease)).Add(new Keyframe(duration, to));
-        return Add(track);
+        // The first key's value is replaced by the property's value at state entry.
+        return Add(new PropertyTrack(path, property, fromCurrent: true).AddTween(to, to, duration, ease, 0));
     }
 
     /// <summary>Tweens a one-float property (rotation, alpha, uniform scale).</summary>

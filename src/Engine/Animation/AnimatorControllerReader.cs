@@ -77,8 +77,7 @@ internal static class AnimatorControllerReader
         if (t.to == null) throw new InvalidDataException($"{where} has neither keys nor a \"to\" value");
         var tween = new PropertyTrack(t.path, t.property, t.fromCurrent || t.from == null);
         var from = t.from == null ? Value(t.to) : Value(t.from);
-        if (t.delay > 0) tween.Add(new Keyframe(0, from));
-        return tween.Add(new Keyframe(t.delay, from, ParseEase(t.ease))).Add(new Keyframe(t.delay + t.duration, Value(t.to)));
+        return tween.AddTween(from, Value(t.to), t.duration, ParseEase(t.ease), t.delay);
     }
 
     private static Vector4 ToVector(float[]? v, int? arity, string where)

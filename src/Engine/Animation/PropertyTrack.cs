@@ -39,6 +39,13 @@ public sealed class PropertyTrack
         return this;
     }
 
+    /// <summary>Adds the keys of a tween: from one value to another over a duration that starts after a delay.</summary>
+    internal PropertyTrack AddTween(Vector4 from, Vector4 to, float duration, Easing ease, float delay)
+    {
+        if (delay > 0) Add(new Keyframe(0, from));
+        return Add(new Keyframe(delay, from, ease)).Add(new Keyframe(delay + duration, to));
+    }
+
     /// <summary>The value at a time; <paramref name="start"/> stands in for the first key's value when given.</summary>
     public Vector4 Sample(float time, Vector4? start = null)
     {
