@@ -60,8 +60,7 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Advance of a code point at a font size in pixels.</summary>
-    public float Advance(int codePoint, float fontSize) =>
-        font?.Advance(codePoint, fontSize) ?? TextMetrics.AdvanceOf(codePoint, fontSize);
+    public float Advance(int codePoint, float fontSize) => GameFont.AdvanceOf(font, codePoint, fontSize);
 
     /// <summary>Routes the engine's text measurement through this font.</summary>
     public void Install()

@@ -66,6 +66,10 @@ public sealed class Font
         return (metrics.TryGetAdvance(codePoint, out var a) ? a : metrics.MissingAdvance) * Scale(size);
     }
 
+    /// <summary>Advance of a code point in a font, or by the engine's text metrics where there is no font.</summary>
+    internal static float AdvanceOf(Font? font, int codePoint, float size) =>
+        font?.Advance(codePoint, size) ?? TextMetrics.AdvanceOf(codePoint, size);
+
     /// <summary>Distance from a line's top to its baseline.</summary>
     public float Ascent(float size) => metrics.Ascent * Scale(size);
 

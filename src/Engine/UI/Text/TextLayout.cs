@@ -51,8 +51,7 @@ internal sealed class TextLayout
     // Width of the line of each run, parallel to Runs, for alignment.
     private readonly List<float> lineWidthOfRun = new();
 
-    private float Advance(Font? font, int i) =>
-        font?.Advance(codePoints[i], styles[styleOf[i]].Size) ?? TextMetrics.AdvanceOf(codePoints[i], styles[styleOf[i]].Size);
+    private float Advance(Font? font, int i) => Font.AdvanceOf(font, codePoints[i], styles[styleOf[i]].Size);
 
     private void BreakLines(Font? font, float maxWidth)
     {

@@ -75,7 +75,7 @@ public sealed partial class InputField
         {
             var cp = CodePoints.Read(text, ref i);
             if (masked) cp = MaskChar;
-            w += font?.Advance(cp, size) ?? TextMetrics.AdvanceOf(cp, size);
+            w += Font.AdvanceOf(font, cp, size);
         }
         return w;
     }
