@@ -36,7 +36,8 @@ public sealed partial class InputField
         // Scroll the text so the caret stays inside the field.
         if (caretX - scrollX > area) scrollX = caretX - area;
         if (caretX - scrollX < 0) scrollX = caretX;
-        if (Measure(font, size, text.Length) - scrollX < area) scrollX = MathF.Max(0, Measure(font, size, text.Length) - area);
+        var full = Measure(font, size, text.Length);
+        if (full - scrollX < area) scrollX = MathF.Max(0, full - area);
         var lt = label.RectTransform;
         var target = new Vector2(-scrollX, 0);
         if (lt.AnchoredPosition != target) lt.AnchoredPosition = target;
