@@ -57,14 +57,7 @@ public sealed partial class Animator : Behaviour
     /// <summary>Whether the controller has a parameter of that name.</summary>
     public bool HasParameter(string name) => IndexOf(name) >= 0;
 
-    private int IndexOf(string name)
-    {
-        if (controller == null) return -1;
-        var list = controller.Parameters;
-        for (var i = 0; i < list.Count; i++)
-            if (list[i].Name == name) return i;
-        return -1;
-    }
+    private int IndexOf(string name) => controller?.IndexOfParameter(name) ?? -1;
 
     private void Write(string name, AnimatorParameterType type, int value)
     {

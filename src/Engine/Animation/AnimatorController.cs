@@ -80,11 +80,14 @@ public sealed class AnimatorController
     public AnimatorState? FindState(string name) => states.GetValueOrDefault(name);
 
     /// <summary>The parameter of a name, or null.</summary>
-    public AnimatorParameter? FindParameter(string name)
+    public AnimatorParameter? FindParameter(string name) => IndexOfParameter(name) is var i and >= 0 ? parameters[i] : null;
+
+    /// <summary>The position of a parameter in <see cref="Parameters"/>, or -1; an animator keeps its values in that order.</summary>
+    internal int IndexOfParameter(string name)
     {
-        foreach (var p in parameters)
-            if (p.Name == name) return p;
-        return null;
+        for (var i = 0; i < parameters.Count; i++)
+            if (parameters[i].Name == name) return i;
+        return -1;
     }
 
     internal AnimatorTransition[] AnyStateTransitions => anyState ??= transitions.Where(t => t.From == null).ToArray();
