@@ -59,7 +59,9 @@ public abstract class BaseRecord<TIdentifier> where TIdentifier : struct, Enum
         if (cache != null) return cache;
         var rows = new List<TRecord?>(keys.Count);
         cache = rows;
-        foreach (var key in keys) rows.Add(model()?.GetRecord(key, false));
+        // Asked once: a sheet whose asset is missing would otherwise be looked for on disk again for every key.
+        var sheet = keys.Count == 0 ? null : model();
+        foreach (var key in keys) rows.Add(sheet?.GetRecord(key, false));
         return rows;
     }
 
