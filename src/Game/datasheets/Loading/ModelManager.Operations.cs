@@ -69,10 +69,10 @@ public static partial class ModelManager
 
     private sealed class ProbeOperation : ISheetOperation
     {
-        public (bool Loaded, bool Known) Result { get; private set; }
+        public bool Loaded { get; private set; }
 
         public void Run<TModel>(DatasheetType type, ref TModel? field, Action<ResourceRequest<TModel>> handler) where TModel : DataAsset, new() =>
-            Result = (IsLive(field), true);
+            Loaded = IsLive(field);
     }
 
     private readonly struct ResetOperation : ISheetOperation

@@ -46,7 +46,7 @@ public static partial class ModelManager
     {
         var probe = new ProbeOperation();
         Visit(datasheetType, probe);
-        return probe.Result.Loaded;
+        return probe.Loaded;
     }
 
     /// <summary>Whether an asynchronous load of a sheet is pending.</summary>
