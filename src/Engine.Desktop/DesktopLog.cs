@@ -8,16 +8,14 @@ public sealed class DesktopLog : IDisposable
 {
     public const string FileName = "garden.log";
     public const string PreviousFileName = "garden.previous.log";
-    public const long MaximumBytes = 1 << 20;
+    public const long MaximumBytes = FileLogSink.MaximumBytes;
 
     private readonly ConsoleLogSink console = new();
     private readonly FileLogSink file;
 
     private DesktopLog(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        RollOver(path, Path.Combine(dataFolder, PreviousFileName));
-        file = new FileLogSink(path);
+        file = new FileLogSink(Path.Combine(dataFolder, FileName), previousPath: Path.Combine(dataFolder, PreviousFileName));
         Log.AddSink(console);
         Log.AddSink(file);
     }
@@ -27,15 +25,6 @@ public sealed class DesktopLog : IDisposable
 
     /// <summary>Starts logging to the console and to the data folder's log file.</summary>
     public static DesktopLog Open(string dataFolder) => new(dataFolder);
-
-    private static void RollOver(string path, string previous)
-    {
-        try
-        {
-            if (File.Exists(path) && new FileInfo(path).Length > MaximumBytes) File.Move(path, previous, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
 
     public void Dispose()
     {

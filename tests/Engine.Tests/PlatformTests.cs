@@ -120,6 +120,22 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(["2026-03-04 05:06:07 [Warning] dry soil", "2026-03-04 05:06:07 [Error] broken pot"], File.ReadAllLines(path));
     }
 
+    [Theory]
+    [InlineData(null, "log.txt.old")]
+    [InlineData("previous.log", "previous.log")]
+    public void AnOversizedLogIsMovedAsideWhenOpened(string? previousName, string expectedAside)
+    {
+        var path = Path.Combine(dir, FileLogSink.DefaultFileName);
+        File.WriteAllBytes(path, new byte[FileLogSink.MaximumBytes + 1]);
+        var previous = previousName == null ? null : Path.Combine(dir, previousName);
+
+        using (var sink = new FileLogSink(path, () => new DateTime(2026, 3, 4, 5, 6, 7), previous))
+            sink.Write(new LogEntry(LogLevel.Error, "fresh start", null));
+
+        Assert.Equal(FileLogSink.MaximumBytes + 1, new FileInfo(Path.Combine(dir, expectedAside)).Length);
+        Assert.Equal(["2026-03-04 05:06:07 [Error] fresh start"], File.ReadAllLines(path));
+    }
+
     [Fact]
     public void ACapturedScreenIsAValidPngInTheDataFolder()
     {

@@ -5,21 +5,22 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     /// <summary>Name of the log file in the data folder.</summary>
     public const string DefaultFileName = "log.txt";
-    /// <summary>A log larger than this when opened is moved aside to "log.txt.old", so it cannot grow without end.</summary>
-    private const long MaxBytes = 1 << 20;
+    /// <summary>A log larger than this when opened is moved aside to the previous log, so it cannot grow without end.</summary>
+    public const long MaximumBytes = 1 << 20;
 
     private readonly object gate = new();
     private readonly Func<DateTime> now;
     private StreamWriter? writer;
 
-    public FileLogSink(string path, Func<DateTime>? now = null)
+    /// <param name="previousPath">Where a log over <see cref="MaximumBytes"/> is moved when opened; the path plus ".old" unless given.</param>
+    public FileLogSink(string path, Func<DateTime>? now = null, string? previousPath = null)
     {
         Path = path;
         this.now = now ?? (() => SystemClock.Instance.Now);
         try
         {
             var info = new FileInfo(path);
-            if (info.Exists && info.Length > MaxBytes) File.Move(path, path + ".old", overwrite: true);
+            if (info.Exists && info.Length > MaximumBytes) File.Move(path, previousPath ?? path + ".old", overwrite: true);
             writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { writer = null; }
