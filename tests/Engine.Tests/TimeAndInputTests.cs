@@ -101,4 +101,23 @@ public class TimeAndInputTests
         Assert.True(input.IsKeyDown(Key.Space));
         Assert.Empty(input.TypedCharacters);
     }
+
+    // Built in code: a lone surrogate would not survive the test runner's serialisation of inline data.
+    public static TheoryData<string, int[]> TypedTexts => new()
+    {
+        { "a草", ['a', 0x8349] },
+        { "\U0001F33B!", [0x1F33B, '!'] },
+        { "\uD83Cx\uDF3B", [CodePoints.Replacement, 'x', CodePoints.Replacement] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TypedTexts), DisableDiscoveryEnumeration = true)]
+    public void TypedTextArrivesAsCodePointsInOneFrame(string text, int[] expected)
+    {
+        using var host = new HeadlessHost();
+
+        host.Type(text);
+
+        Assert.Equal(expected, host.Input.TypedCharacters);
+    }
 }

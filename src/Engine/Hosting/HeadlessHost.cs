@@ -119,15 +119,10 @@ public sealed class HeadlessHost : IDisposable
         Frame();
     }
 
-    /// <summary>Types text as character input in one frame.</summary>
+    /// <summary>Types text as character input in one frame; a broken surrogate pair types as U+FFFD.</summary>
     public void Type(string text)
     {
-        for (var i = 0; i < text.Length; i++)
-        {
-            int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
-            Input.PushCharacter(cp);
-        }
+        for (var i = 0; i < text.Length; i++) Input.PushCharacter(CodePoints.Read(text, ref i));
         Frame();
     }
 
