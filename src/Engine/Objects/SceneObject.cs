@@ -225,8 +225,6 @@ public sealed class SceneObject
         foreach (var child in Transform.Children) child.Object.SetSceneRecursive(scene);
     }
 
-    internal void OnTransformChanged() { }
-
     internal void RemoveComponent(Component c) => components.Remove(c);
 
     internal void MarkDead()

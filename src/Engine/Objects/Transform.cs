@@ -139,13 +139,5 @@ public sealed class Transform
         if (dirty) return;
         dirty = true;
         foreach (var child in children) child.MarkDirty();
-        Object.OnTransformChanged();
-    }
-
-    /// <summary>Raised whenever this transform or an ancestor moves, for layout caches.</summary>
-    internal void ForceDirty()
-    {
-        dirty = false;
-        MarkDirty();
     }
 }
