@@ -12,6 +12,7 @@ public static class Resources
     private static readonly string[] TextExtensions = [".json", ".txt", ".bytes", ".csv", ".xml"];
     private static readonly string[] SpriteExtensions = [".png", ".jpg", ".jpeg"];
     private static readonly string[] AudioExtensions = [".wav", ".ogg", ".mp3"];
+    private static readonly string[] AllExtensions = [.. TextExtensions, .. SpriteExtensions, .. AudioExtensions];
     private static readonly ConcurrentDictionary<string, Sprite?> Sprites = new();
     private static readonly ConcurrentDictionary<string, AudioClip?> Clips = new();
     private static string? root;
@@ -31,7 +32,7 @@ public static class Resources
     {
         if (!IsSafe(path)) return null;
         var basePath = System.IO.Path.Combine(Root, path.Replace('/', System.IO.Path.DirectorySeparatorChar));
-        foreach (var ext in extensions ?? [.. TextExtensions, .. SpriteExtensions, .. AudioExtensions])
+        foreach (var ext in extensions ?? AllExtensions)
         {
             var file = basePath + ext;
             if (File.Exists(file)) return file;
@@ -122,9 +123,7 @@ public static class Resources
 
     /// <summary>Notes and sprite metadata ("name.slice.json") sit beside resources but are none themselves.</summary>
     private static bool IsSideFile(string file) =>
-        file.EndsWith(".md", StringComparison.OrdinalIgnoreCase) || file.EndsWith(SliceSuffix, StringComparison.OrdinalIgnoreCase);
-
-    private const string SliceSuffix = ".slice.json";
+        file.EndsWith(".md", StringComparison.OrdinalIgnoreCase) || file.EndsWith(Sprite.MetadataSuffix, StringComparison.OrdinalIgnoreCase);
 
     private static bool IsSafe(string path) =>
         !string.IsNullOrEmpty(path) && !System.IO.Path.IsPathRooted(path) && !path.Split('/', '\\').Contains("..");

@@ -6,6 +6,8 @@ namespace Engine;
 public sealed class Sprite
 {
     public const float DefaultPixelsPerUnit = 100f;
+    /// <summary>Ending of the metadata file beside a picture ("Leaf.slice.json" for "Leaf.png").</summary>
+    public const string MetadataSuffix = ".slice.json";
 
     public string Path { get; }
     public Texture Texture { get; }
@@ -38,7 +40,7 @@ public sealed class Sprite
         var pivot = new Vector2(0.5f, 0.5f);
         var border = Vector4.Zero;
         var ppu = DefaultPixelsPerUnit;
-        var meta = System.IO.Path.ChangeExtension(file, null) + ".slice.json";
+        var meta = System.IO.Path.ChangeExtension(file, null) + MetadataSuffix;
         if (File.Exists(meta))
         {
             var info = Json.Deserialize<SpriteMeta>(File.ReadAllText(meta));
