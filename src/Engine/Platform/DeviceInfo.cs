@@ -61,7 +61,7 @@ public static class DeviceInfo
 
     public static SystemLanguage ParseLocale(string locale)
     {
-        var s = locale.Split('.', '@')[0].Replace('-', '_');
+        var s = LanguageCode(locale).Replace('-', '_');
         var parts = s.Split('_');
         var lang = parts[0].ToLowerInvariant();
         var region = parts.Length > 1 ? parts[1].ToUpperInvariant() : "";
