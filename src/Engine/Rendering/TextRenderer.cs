@@ -25,10 +25,6 @@ public sealed class TextRenderer : Renderer
         var pos = camera.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
         var px = Size / camera.UnitsPerPixel * Transform.LossyScale.Y;
         var width = TextMetrics.Measure(Text, px);
-        list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Text, Text = Text, FontSize = px, Tint = Color,
-            Position = new Vector2(pos.X - width / 2, pos.Y - px / 2), SourceName = Object.Name,
-        });
+        list.AddText(Text, new Vector2(pos.X - width / 2, pos.Y - px / 2), px, Color, Object.Name);
     }
 }
