@@ -29,7 +29,7 @@ internal sealed class FlowerRenderer : Renderer
 
     protected override void Draw(Camera camera, DrawList list)
     {
-        var head = camera.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
+        var head = ScreenPosition(camera);
         var sway = -Transform.Rotation;
         var root = head + new Vector2(0, StemLength);
         list.AddLine(root, head, Stem, Radius * 0.22f, Name);

@@ -28,7 +28,7 @@ internal sealed class TitleText : Renderer
     protected override void Draw(Camera camera, DrawList list)
     {
         if (Text.Length == 0) return;
-        var centre = camera.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
+        var centre = ScreenPosition(camera);
         var topLeft = centre - new Vector2(TextMetrics.Measure(Text, FontSize), FontSize) / 2;
         list.AddText(Text, topLeft + new Vector2(0, OutlineWidth * 2.2f), FontSize, Shadow, Name);
         for (var i = 0; i < OutlineSteps; i++)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>A component drawn in world space by the main camera, ordered by layer, order, then z (far first).</summary>
@@ -15,6 +17,13 @@ public abstract class Renderer : Component
 
     /// <summary>Adds this renderer's commands, given the camera.</summary>
     protected internal abstract void Draw(Camera camera, DrawList list);
+
+    /// <summary>Where the object's position shows on screen through the camera.</summary>
+    protected Vector2 ScreenPosition(Camera camera)
+    {
+        var p = Transform.Position;
+        return camera.WorldToScreen(new Vector2(p.X, p.Y));
+    }
 
     protected internal override void OnAttached() => World.Renderers.Add(this);
 }

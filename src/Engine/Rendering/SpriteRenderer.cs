@@ -28,7 +28,7 @@ public sealed class SpriteRenderer : Renderer
         var scale = Transform.LossyScale;
         var pxPerUnit = 1f / camera.UnitsPerPixel;
         var size = sprite.WorldSize * Vector2.Abs(scale) * pxPerUnit;
-        var pos = camera.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
+        var pos = ScreenPosition(camera);
         var origin = new Vector2(sprite.Pivot.X * size.X, (1 - sprite.Pivot.Y) * size.Y);
         var source = sprite.Region;
         var flipX = FlipX ^ (scale.X < 0);

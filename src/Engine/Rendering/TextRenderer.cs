@@ -22,7 +22,7 @@ public sealed class TextRenderer : Renderer
     protected internal override void Draw(Camera camera, DrawList list)
     {
         if (Text.Length == 0) return;
-        var pos = camera.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
+        var pos = ScreenPosition(camera);
         var px = Size / camera.UnitsPerPixel * Transform.LossyScale.Y;
         var width = TextMetrics.Measure(Text, px);
         list.AddText(Text, new Vector2(pos.X - width / 2, pos.Y - px / 2), px, Color, Object.Name);
