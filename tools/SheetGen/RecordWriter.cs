@@ -111,20 +111,25 @@ public static class RecordWriter
         b.AppendLine();
     }
 
-    private static string StoredType(Column c, IReadOnlyDictionary<string, Sheet> sheets) => c.Kind switch
+    /// <summary>A column's stored field type and the row reader's call that reads it.</summary>
+    private static (string Type, string Read) Storage(Column c, IReadOnlyDictionary<string, Sheet> sheets) => c.Kind switch
     {
-        "int" => "int",
-        "float" => "float",
-        "bool" => "bool",
-        "string" or "sprite" or "template" or "material" or "asset" => "string",
-        "ints" => "List<int>",
-        "floats" => "List<float>",
-        "texts" or "assets" => "List<string>",
-        "enum" => c.Target,
-        "ref" => sheets[c.Target].Identifier,
-        "refs" => $"List<{sheets[c.Target].Identifier}>",
+        "int" => ("int", "Int"),
+        "float" => ("float", "Float"),
+        "bool" => ("bool", "Bool"),
+        "string" or "sprite" or "template" or "material" or "asset" => ("string", "Text"),
+        "ints" => ("List<int>", "Ints"),
+        "floats" => ("List<float>", "Floats"),
+        "texts" or "assets" => ("List<string>", "Texts"),
+        "enum" => (c.Target, $"Value<{c.Target}>"),
+        "ref" => (sheets[c.Target].Identifier, $"Key<{sheets[c.Target].Identifier}>"),
+        "refs" => ($"List<{sheets[c.Target].Identifier}>", $"Keys<{sheets[c.Target].Identifier}>"),
         _ => throw new FormatException("Unknown column kind " + c.Kind),
     };
+
+    private static string StoredType(Column c, IReadOnlyDictionary<string, Sheet> sheets) => Storage(c, sheets).Type;
+
+    private static string ReadCall(Column c, IReadOnlyDictionary<string, Sheet> sheets) => Storage(c, sheets).Read;
 
     private static string PropertyType(Column c, IReadOnlyDictionary<string, Sheet> sheets) => c.Kind switch
     {
@@ -133,20 +138,5 @@ public static class RecordWriter
         "sprite" => "Sprite?",
         "material" => "Color",
         _ => StoredType(c, sheets),
-    };
-
-    private static string ReadCall(Column c, IReadOnlyDictionary<string, Sheet> sheets) => c.Kind switch
-    {
-        "int" => "Int",
-        "float" => "Float",
-        "bool" => "Bool",
-        "string" or "sprite" or "template" or "material" or "asset" => "Text",
-        "ints" => "Ints",
-        "floats" => "Floats",
-        "texts" or "assets" => "Texts",
-        "enum" => $"Value<{c.Target}>",
-        "ref" => $"Key<{sheets[c.Target].Identifier}>",
-        "refs" => $"Keys<{sheets[c.Target].Identifier}>",
-        _ => throw new FormatException("Unknown column kind " + c.Kind),
     };
 }
