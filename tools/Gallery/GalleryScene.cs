@@ -96,6 +96,5 @@ internal static partial class GalleryScene
         toggle.Graphic = highlight;
         toggle.Group = group;
         toggle.SetIsOnWithoutNotify(on);
-        highlight.Enabled = on;
     }
 }

@@ -19,7 +19,6 @@ public static partial class UiFactory
         toggle.Graphic = check;
         toggle.Group = group;
         toggle.SetIsOnWithoutNotify(isOn);
-        check.Enabled = isOn;
         return toggle;
     }
 

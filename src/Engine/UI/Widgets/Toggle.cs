@@ -5,9 +5,18 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool isOn;
     private ToggleGroup? group;
+    private Graphic? graphic;
 
     /// <summary>Shown while the toggle is on (the check mark or a tab's highlight).</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => graphic;
+        set
+        {
+            graphic = value;
+            if (value != null) value.Enabled = isOn;
+        }
+    }
 
     /// <summary>Called with the new state after every change.</summary>
     public UiEvent<bool> OnValueChanged { get; } = new();
@@ -40,16 +49,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         IsOn = !isOn;
     }
 
-    protected override void Tick(float unscaledDelta)
-    {
-        if (Graphic != null) Graphic.Enabled = isOn;
-    }
-
     private void Set(bool value, bool notify)
     {
         if (isOn == value) return;
         isOn = value;
-        if (Graphic != null) Graphic.Enabled = value;
+        if (graphic != null) graphic.Enabled = value;
         if (value) group?.NotifyOn(this);
         if (notify) OnValueChanged.Invoke(value);
     }
