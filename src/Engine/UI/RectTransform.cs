@@ -93,8 +93,12 @@ public sealed class RectTransform : Component
         var offset = parent?.MapOffset ?? Vector2.Zero;
         var r = CurrentRect;
         var now = offset + (r.Min + r.Size * pivot) * scale;
-        AnchoredPosition += (screen - now) / new Vector2(scale.X == 0 ? 1 : scale.X, scale.Y == 0 ? 1 : scale.Y);
+        AnchoredPosition += ToCanvasDelta(screen - now, scale);
     }
+
+    /// <summary>A distance on screen as canvas pixels under a shown scale; an axis scaled to nothing is taken as unscaled.</summary>
+    internal static Vector2 ToCanvasDelta(Vector2 screenDelta, Vector2 scale) =>
+        screenDelta / new Vector2(scale.X == 0 ? 1 : scale.X, scale.Y == 0 ? 1 : scale.Y);
 
     /// <summary>Whether a screen point lies inside the shown rectangle.</summary>
     public bool Contains(Vector2 screen) => ScreenRect.Contains(screen);

@@ -51,8 +51,7 @@ public sealed partial class ScrollRect : UiComponent, IUiTicker, IBeginDragHandl
     public void OnDrag(PointerEventData e)
     {
         if (!dragging || Content == null) return;
-        var scale = Viewport.MapScale;
-        var moved = (e.Position - pointerStart) / new Vector2(scale.X == 0 ? 1 : scale.X, scale.Y == 0 ? 1 : scale.Y);
+        var moved = RectTransform.ToCanvasDelta(e.Position - pointerStart, Viewport.MapScale);
         var position = contentStart + Mask(moved);
         var offset = Overshoot(position - Content.AnchoredPosition);
         if (MovementType == MovementType.Clamped) position += offset;
