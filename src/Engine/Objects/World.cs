@@ -105,7 +105,13 @@ public sealed partial class World
         inputSystems = [.. inputSystems.Append(input).OrderBy(s => s.InputOrder)];
     }
 
-    public T? GetSystem<T>() where T : class, IWorldSystem => systems.OfType<T>().FirstOrDefault();
+    /// <summary>The world's system of a type (the first in draw order), or null; animators ask on every enable and disable.</summary>
+    public T? GetSystem<T>() where T : class, IWorldSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
 
     /// <summary>Creates an object in the active scene (or under a parent).</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null) => new(this, name, parent?.Scene, parent);
