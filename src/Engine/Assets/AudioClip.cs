@@ -20,20 +20,32 @@ public sealed class AudioClip
 
     public static AudioClip FromFile(string path, string file) => new(path, file, ReadWavLength(file));
 
+    // Reads the chunk headers only: a music file can be many megabytes, and the host decodes it itself later.
     private static float ReadWavLength(string file)
     {
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            if (bytes.Length < 44 || bytes[0] != 'R' || bytes[8] != 'W') return 0;
+            using var fs = File.OpenRead(file);
+            Span<byte> head = stackalloc byte[12];
+            if (fs.Length < 44 || fs.Read(head) < head.Length || head[0] != 'R' || head[8] != 'W') return 0;
+            Span<byte> chunk = stackalloc byte[8];
             int byteRate = 0, dataSize = 0;
-            for (var pos = 12; pos + 8 <= bytes.Length;)
+            while (fs.Position + chunk.Length <= fs.Length)
             {
-                var id = System.Text.Encoding.ASCII.GetString(bytes, pos, 4);
-                var size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(pos + 4));
-                if (id == "fmt ") byteRate = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(pos + 16));
+                fs.ReadExactly(chunk);
+                var id = System.Text.Encoding.ASCII.GetString(chunk[..4]);
+                var size = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
+                var data = fs.Position;
+                if (id == "fmt ")
+                {
+                    // Format, channels and sample rate come before the byte rate.
+                    fs.Position = data + 8;
+                    fs.ReadExactly(chunk[..4]);
+                    byteRate = BinaryPrimitives.ReadInt32LittleEndian(chunk);
+                }
                 if (id == "data") { dataSize = size; break; }
-                pos += 8 + size + (size & 1);
+                if (size < 0) break;
+                fs.Position = data + size + (size & 1);
             }
             return byteRate > 0 ? dataSize / (float)byteRate : 0;
         }
