@@ -34,7 +34,7 @@ public sealed class Physics2D
         Collider? best = null;
         foreach (var c in colliders)
         {
-            if (!c.IsAlive || !c.Enabled || !c.Object.ActiveInHierarchy || !c.Contains(worldPoint)) continue;
+            if (!Hits(c, worldPoint)) continue;
             if (best == null || IsAbove(c, best)) best = c;
         }
         return best;
@@ -43,10 +43,13 @@ public sealed class Physics2D
     /// <summary>Every collider at a world point, topmost first.</summary>
     public List<Collider> RaycastAll(Vector2 worldPoint)
     {
-        var hits = colliders.Where(c => c.IsAlive && c.Enabled && c.Object.ActiveInHierarchy && c.Contains(worldPoint)).ToList();
+        var hits = colliders.Where(c => Hits(c, worldPoint)).ToList();
         hits.Sort((a, b) => IsAbove(a, b) ? -1 : IsAbove(b, a) ? 1 : 0);
         return hits;
     }
+
+    private static bool Hits(Collider c, Vector2 worldPoint) =>
+        c.IsAlive && c.Enabled && c.Object.ActiveInHierarchy && c.Contains(worldPoint);
 
     private static bool IsAbove(Collider a, Collider b)
     {
