@@ -35,7 +35,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Frame()
     {
-        World.MakeCurrent();
         if (ClockFollowsFrames) Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         World.Step(FrameSeconds);
     }
@@ -128,9 +127,10 @@ public sealed class HeadlessHost : IDisposable
 
     // ---- application ----
 
-    public void LoseFocus() { World.MakeCurrent(); World.SetFocus(false); }
-    public void RegainFocus() { World.MakeCurrent(); World.SetFocus(true); }
-    public void Quit() { World.MakeCurrent(); World.Quit(); }
+    // Each of these makes the world current itself.
+    public void LoseFocus() => World.SetFocus(false);
+    public void RegainFocus() => World.SetFocus(true);
+    public void Quit() => World.Quit();
 
     private void CaptureBlank(string path)
     {
