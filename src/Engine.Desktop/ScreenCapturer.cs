@@ -26,7 +26,7 @@ internal sealed class ScreenCapturer
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
             var png = PngWriter.Encode(image.Width, image.Height, bytes);
-            foreach (var path in pending) Write(path, png);
+            foreach (var path in pending) CaptureFile.Write(path, png);
         }
         finally
         {
@@ -46,20 +46,5 @@ internal sealed class ScreenCapturer
         var w = Math.Clamp(MathF.Round(v.Width * k), 1, bufferWidth - x);
         var h = Math.Clamp(MathF.Round(v.Height * k), 1, bufferHeight - y);
         return new Rectangle(x, y, w, h);
-    }
-
-    private static void Write(string path, byte[] png)
-    {
-        try
-        {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            Files.WriteAtomic(path, png);
-            Log.Info($"Screen captured to {path}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Warning($"Could not save the screen capture '{path}': {e.Message}");
-        }
     }
 }

@@ -151,6 +151,23 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(pixels[..4], pixels[^4..]);
     }
 
+    [Fact]
+    public void ACaptureMakesItsFolderAndOneThatCannotBeSavedIsAWarning()
+    {
+        using var host = new HeadlessHost(dataFolder: dir);
+        File.WriteAllText(Path.Combine(dir, "Blocked"), "a file where a folder would go");
+        host.Frame();
+
+        using (Log.Capture(out var entries))
+        {
+            host.World.ScreenCapture!("Shots/Day 1/Garden.png");
+            host.World.ScreenCapture!("Blocked/Garden.png");
+
+            Assert.True(File.Exists(Path.Combine(dir, "Shots", "Day 1", "Garden.png")));
+            Assert.Single(entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Blocked"));
+        }
+    }
+
     /// <summary>Checks the signature and every chunk's CRC, then inflates the rows (filter type 0 only).</summary>
     private static (int Width, int Height, byte[] Rgba) DecodePng(byte[] png)
     {

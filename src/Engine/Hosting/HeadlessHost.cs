@@ -142,7 +142,7 @@ public sealed class HeadlessHost : IDisposable
         {
             px[i] = (byte)(bg.R * 255); px[i + 1] = (byte)(bg.G * 255); px[i + 2] = (byte)(bg.B * 255); px[i + 3] = 255;
         }
-        Files.WriteAtomic(Engine.DataFolder.PathIn(World.DataFolder, path), PngWriter.Encode(w, h, px));
+        CaptureFile.Write(Engine.DataFolder.PathIn(World.DataFolder, path), PngWriter.Encode(w, h, px));
     }
 
     public void Dispose()
