@@ -85,18 +85,9 @@ internal sealed class DrawListRenderer
 
     private static void DrawRectOutline(in DrawCommand c)
     {
-        var thickness = MathF.Max(c.Thickness, 1f);
-        var local = new Rectangle(0, 0, c.Size.X, c.Size.Y);
-        var color = c.Tint.ToNative();
-        if (c.Rotation == 0)
-        {
-            local.Position = c.Position - c.Origin;
-            Raylib.DrawRectangleLinesEx(local, thickness, color);
-            return;
-        }
-        BeginLocal(c.Position, c.Rotation, c.Origin);
-        Raylib.DrawRectangleLinesEx(local, thickness, color);
-        Rlgl.PopMatrix();
+        var rect = BeginShape(in c);
+        Raylib.DrawRectangleLinesEx(rect, MathF.Max(c.Thickness, 1f), c.Tint.ToNative());
+        EndShape(in c);
     }
 
     // Zero segments lets raylib pick enough for a smooth edge at the radius, where a fixed count facets big circles.
@@ -113,16 +104,9 @@ internal sealed class DrawListRenderer
         var shortSide = MathF.Min(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y));
         if (shortSide <= 0) return;
         var roundness = Math.Clamp(2 * c.Thickness / shortSide, 0, 1);
-        var local = new Rectangle(0, 0, c.Size.X, c.Size.Y);
-        if (c.Rotation == 0)
-        {
-            local.Position = c.Position - c.Origin;
-            Raylib.DrawRectangleRounded(local, roundness, CornerSegments, c.Tint.ToNative());
-            return;
-        }
-        BeginLocal(c.Position, c.Rotation, c.Origin);
-        Raylib.DrawRectangleRounded(local, roundness, CornerSegments, c.Tint.ToNative());
-        Rlgl.PopMatrix();
+        var rect = BeginShape(in c);
+        Raylib.DrawRectangleRounded(rect, roundness, CornerSegments, c.Tint.ToNative());
+        EndShape(in c);
     }
 
     private void DrawRadialFill(in DrawCommand c)
@@ -191,6 +175,22 @@ internal sealed class DrawListRenderer
     {
         var w = fit.ToWindow(reference);
         return fit.ToReference(new Vector2(MathF.Round(w.X), MathF.Round(w.Y)));
+    }
+
+    /// <summary>
+    /// A command's rectangle, ready to draw: placed in reference pixels when unrotated, else at the origin of its own
+    /// frame (<see cref="BeginLocal"/>), which <see cref="EndShape"/> leaves again.
+    /// </summary>
+    private static Rectangle BeginShape(in DrawCommand c)
+    {
+        if (c.Rotation == 0) return RaylibConvert.ToNative(c.Position - c.Origin, c.Size);
+        BeginLocal(c.Position, c.Rotation, c.Origin);
+        return RaylibConvert.ToNative(Vector2.Zero, c.Size);
+    }
+
+    private static void EndShape(in DrawCommand c)
+    {
+        if (c.Rotation != 0) Rlgl.PopMatrix();
     }
 
     /// <summary>Moves drawing into a command's frame: its position, rotated clockwise, less its origin.</summary>
