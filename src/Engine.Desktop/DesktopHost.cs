@@ -15,7 +15,6 @@ public sealed class DesktopHost : IDisposable
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const string DefaultTitle = "Tulla's Garden";
     private const int MinimumWidth = 480;
     private const int MinimumHeight = 270;
     private const int DefaultFrameRate = 60;
@@ -36,8 +35,10 @@ public sealed class DesktopHost : IDisposable
     private volatile bool closeRequested;
     private bool? lastFocus;
 
-    public DesktopHost(World world, int width = DefaultWidth, int height = DefaultHeight, string title = DefaultTitle)
+    /// <summary>Opens the window over a world; the title is the game's name from the world's options unless given.</summary>
+    public DesktopHost(World world, int width = DefaultWidth, int height = DefaultHeight, string? title = null)
     {
+        title ??= world.Options.GameName;
         World = world;
         if (DisplayCheck.Problem() is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(NativeLogLevel);

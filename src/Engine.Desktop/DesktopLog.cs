@@ -1,21 +1,20 @@
 namespace Engine.Desktop;
 
 /// <summary>
-/// The desktop game's log: everything to the console, warnings and errors to a file in the data folder.
+/// The desktop game's log: everything to the console, warnings and errors to a file in the data folder, named by the
+/// game's options.
 /// A file grown past <see cref="MaximumBytes"/> is kept once as the previous log and a new one is begun.
 /// </summary>
 public sealed class DesktopLog : IDisposable
 {
-    public const string FileName = "garden.log";
-    public const string PreviousFileName = "garden.previous.log";
     public const long MaximumBytes = FileLogSink.MaximumBytes;
 
     private readonly ConsoleLogSink console = new();
     private readonly FileLogSink file;
 
-    private DesktopLog(string dataFolder)
+    private DesktopLog(string dataFolder, EngineOptions options)
     {
-        file = new FileLogSink(Path.Combine(dataFolder, FileName), previousPath: Path.Combine(dataFolder, PreviousFileName));
+        file = new FileLogSink(Path.Combine(dataFolder, options.LogFileName), previousPath: Path.Combine(dataFolder, options.PreviousLogFileName));
         Log.AddSink(console);
         Log.AddSink(file);
     }
@@ -24,7 +23,7 @@ public sealed class DesktopLog : IDisposable
     public string FilePath => file.Path;
 
     /// <summary>Starts logging to the console and to the data folder's log file.</summary>
-    public static DesktopLog Open(string dataFolder) => new(dataFolder);
+    public static DesktopLog Open(string dataFolder, EngineOptions options) => new(dataFolder, options);
 
     public void Dispose()
     {

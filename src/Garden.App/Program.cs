@@ -1,15 +1,16 @@
 using Engine;
 using Engine.Desktop;
+using Garden;
 using Garden.App;
 
-// Tulla's Garden on the desktop: a window over the engine's world, or a short scripted smoke run with "--smoke DIR".
+// Tulla's Garden on the desktop: the window over the game's root, or a short scripted smoke run with "--smoke DIR".
 var smokeFolder = SmokeSession.FolderFrom(args);
-var world = new World();
-using var log = DesktopLog.Open(world.DataFolder);
+var world = new World(GameRoot.Options);
+using var log = DesktopLog.Open(world.DataFolder, GameRoot.Options);
 try
 {
     using var host = new DesktopHost(world);
-    PlaceholderScene.Build(world);
+    GameRoot.Start(world);
     if (smokeFolder != null) return SmokeSession.Run(host, smokeFolder);
     host.Run();
     return 0;

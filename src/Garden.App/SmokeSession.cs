@@ -17,6 +17,9 @@ internal sealed class SmokeSession : ILogSink
     public const int CaptureMissing = 3;
     public const int QuitSkipped = 4;
     private const float FrameSeconds = 1f / 60;
+    // Reference-pixel centres of the title's guest button and the garden's way back to town.
+    private static readonly Vector2 GuestButton = new(960, 706);
+    private static readonly Vector2 TownButton = new(1770, 995);
 
     private readonly DesktopHost host;
     private readonly string folder;
@@ -55,13 +58,20 @@ internal sealed class SmokeSession : ILogSink
             var world = host.World;
             Frames(45);
             Capture("01-title.png");
-            Tap(world, new Vector2(960, 760));
-            world.Input.PushCharacter('T');
-            Frames(30);
-            Capture("02-later.png");
+            Tap(world, GuestButton);
+            Seconds(8);
+            Capture("02-loading.png");
+            Seconds(6);
+            Capture("03-start.png");
+            Tap(world, new Vector2(960, 540));
+            Seconds(3.5f);
+            Capture("04-garden.png");
+            Tap(world, TownButton);
+            Seconds(1);
+            Capture("05-town.png");
             host.SetWindowSize(1000, 800);
             Frames(20);
-            Capture("03-letterboxed.png");
+            Capture("06-letterboxed.png");
             host.SetWindowSize(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
             Frames(10);
             host.Close();
@@ -86,6 +96,8 @@ internal sealed class SmokeSession : ILogSink
         Console.Error.WriteLine($"Smoke run failed: {why}");
         return code;
     }
+
+    private void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameSeconds));
 
     private void Frames(int count)
     {

@@ -11,6 +11,9 @@ public sealed class PlatformTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
+    // A game's own names for its folder and override variable, as its options give them.
+    private static readonly EngineOptions Game = new() { DataFolderName = "TullasGarden", DataFolderVariable = "GARDEN_DATA_DIR" };
+
     private static Func<string, string?> Env(params string[] pairs)
     {
         var map = pairs.Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
@@ -25,8 +28,8 @@ public sealed class PlatformTests : IDisposable
     [InlineData(new string[0], "/home/p/.local/share/TullasGarden")]
     public void TheDataFolderPrefersTheOverrideThenXdgThenTheHomeFolder(string[] env, string expected)
     {
-        Assert.Equal(expected, DataFolder.Candidates(Env(env), "/home/p", "/opt/game")[0]);
-        Assert.Equal("/opt/game/userdata", DataFolder.Candidates(Env(env), "/home/p", "/opt/game")[^1]);
+        Assert.Equal(expected, DataFolder.Candidates(Env(env), "/home/p", "/opt/game", Game)[0]);
+        Assert.Equal("/opt/game/userdata", DataFolder.Candidates(Env(env), "/home/p", "/opt/game", Game)[^1]);
     }
 
     [Fact]
@@ -35,7 +38,7 @@ public sealed class PlatformTests : IDisposable
         var blocker = Path.Combine(dir, "file");
         File.WriteAllText(blocker, "");
 
-        var chosen = DataFolder.Resolve(Env($"GARDEN_DATA_DIR={blocker}/sub"), null, dir);
+        var chosen = DataFolder.Resolve(Env($"GARDEN_DATA_DIR={blocker}/sub"), null, dir, Game);
 
         Assert.Equal(Path.Combine(dir, "userdata"), chosen);
         Assert.True(Directory.Exists(chosen));

@@ -17,14 +17,23 @@ public static class Resources
     private static readonly ConcurrentDictionary<string, AudioClip?> Clips = new();
     private static string? root;
 
-    /// <summary>Environment variable that points the engine at another assets folder.</summary>
-    public const string RootVariable = "GARDEN_ASSETS";
+    private static string rootVariable = EngineOptions.Default.AssetRootVariable;
 
     /// <summary>The assets folder; found next to the solution or the executable unless set.</summary>
     public static string Root
     {
         get => root ??= FindRoot();
         set { root = value; Sprites.Clear(); Clips.Clear(); }
+    }
+
+    /// <summary>
+    /// Takes a game's assets folder, or its variable for finding one; a root set before (a test's) stays. Sheets and
+    /// sprites already read keep their cache.
+    /// </summary>
+    public static void Configure(EngineOptions options)
+    {
+        rootVariable = options.AssetRootVariable;
+        if (options.AssetRoot != null && root == null) Root = options.AssetRoot;
     }
 
     /// <summary>Full file path of a resource with one of the given extensions, or null.</summary>
@@ -130,12 +139,12 @@ public static class Resources
 
     private static string FindRoot()
     {
-        var env = Environment.GetEnvironmentVariable(RootVariable);
+        var env = Environment.GetEnvironmentVariable(rootVariable);
         if (!string.IsNullOrEmpty(env) && Directory.Exists(env)) return env;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = System.IO.Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(candidate) && (File.Exists(System.IO.Path.Combine(dir.FullName, "Garden.sln")) || dir.FullName == AppContext.BaseDirectory.TrimEnd('/')))
+            if (Directory.Exists(candidate) && (Directory.EnumerateFiles(dir.FullName, "*.sln").Any() || dir.FullName == AppContext.BaseDirectory.TrimEnd('/')))
                 return candidate;
         }
         return System.IO.Path.Combine(AppContext.BaseDirectory, "assets");

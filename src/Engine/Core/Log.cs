@@ -9,6 +9,9 @@ public readonly record struct LogEntry(LogLevel Level, string Message, object? C
 public interface ILogSink
 {
     void Write(in LogEntry entry);
+
+    /// <summary>A record kept on disk: it still gets every entry while <see cref="Log.Enabled"/> is off.</summary>
+    bool IsRecord => false;
 }
 
 /// <summary>The engine's log. Game code writes here; the host decides where entries go.</summary>
@@ -18,7 +21,10 @@ public static class Log
     private static ILogSink[] sinks = Array.Empty<ILogSink>();
     [ThreadStatic] private static List<LogEntry>? capture;
 
-    /// <summary>When false, entries are dropped (the start-up switches logging off); captures still see them.</summary>
+    /// <summary>
+    /// When false, only errors reach the console and other live sinks (the start-up switches logging off); records on
+    /// disk (<see cref="ILogSink.IsRecord"/>) and captures still see every entry.
+    /// </summary>
     public static bool Enabled { get; set; } = true;
 
     public static void AddSink(ILogSink sink)
@@ -42,8 +48,9 @@ public static class Log
     {
         var entry = new LogEntry(level, message, context);
         capture?.Add(entry);
-        if (!Enabled && level != LogLevel.Error) return;
-        foreach (var sink in sinks) sink.Write(entry);
+        var all = Enabled || level == LogLevel.Error;
+        foreach (var sink in sinks)
+            if (all || sink.IsRecord) sink.Write(entry);
     }
 
     /// <summary>Collects every entry written on this thread until the returned scope is disposed.</summary>

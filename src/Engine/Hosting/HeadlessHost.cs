@@ -10,7 +10,8 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly bool ownsDataFolder;
 
-    public HeadlessHost(string? dataFolder = null, int seed = 12345, DateTime? utcNow = null, int framesPerSecond = 60, string baseSceneName = "Base")
+    public HeadlessHost(string? dataFolder = null, int seed = 12345, DateTime? utcNow = null, int framesPerSecond = 60, string baseSceneName = "Base",
+        EngineOptions? options = null)
     {
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
         if (dataFolder == null)
@@ -19,7 +20,8 @@ public sealed class HeadlessHost : IDisposable
             ownsDataFolder = true;
         }
         Directory.CreateDirectory(dataFolder);
-        World = new World(baseSceneName, Clock, seed, dataFolder);
+        options ??= EngineOptions.Default with { BaseSceneName = baseSceneName };
+        World = new World(options, Clock, seed, dataFolder);
         FrameSeconds = 1f / framesPerSecond;
         World.ScreenCapture = CaptureBlank;
     }

@@ -16,6 +16,8 @@ public sealed class Scene
     /// <summary>True from the end of its build until it is unloaded.</summary>
     public bool IsLoaded { get; internal set; }
     internal bool UnloadRequested;
+    /// <summary>True from an unload request until the unload at the end of the frame.</summary>
+    public bool IsUnloading => UnloadRequested;
 
     public IReadOnlyList<SceneObject> RootObjects => roots;
 

@@ -45,8 +45,18 @@ public sealed partial class World
 
     /// <summary>Creates a world and makes it current; without <paramref name="dataFolder"/> the per-user folder is resolved.</summary>
     public World(string baseSceneName = "Base", IClock? clock = null, int? seed = null, string? dataFolder = null)
+        : this(EngineOptions.Default with { BaseSceneName = baseSceneName }, clock, seed, dataFolder) { }
+
+    /// <summary>
+    /// Creates a world for a game's options and makes it current: the assets folder they name (if any) is used, and
+    /// without <paramref name="dataFolder"/> their per-user folder is resolved.
+    /// </summary>
+    public World(EngineOptions options, IClock? clock = null, int? seed = null, string? dataFolder = null)
     {
         current = this;
+        Options = options;
+        Resources.Configure(options);
+        var baseSceneName = options.BaseSceneName;
         Clock = clock ?? SystemClock.Instance;
         Random = new RandomSource(seed);
         Time = new GameTime();
@@ -57,7 +67,7 @@ public sealed partial class World
         Screen = new ScreenInfo();
         Physics = new Physics2D(this);
         Draw = new DrawList();
-        DataFolder = dataFolder ?? Engine.DataFolder.Resolve();
+        DataFolder = dataFolder ?? Engine.DataFolder.Resolve(options);
     }
 
     /// <summary>The world whose frame or set-up runs on this thread; game statics reach the engine through it.</summary>
@@ -66,6 +76,8 @@ public sealed partial class World
     /// <summary>Makes this world current on the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>What the game told the engine about itself.</summary>
+    public EngineOptions Options { get; }
     public IClock Clock { get; set; }
     public RandomSource Random { get; }
     public GameTime Time { get; }

@@ -3,9 +3,6 @@ namespace Engine;
 /// <summary>The per-user data folder: saves, the log, captures and the device identity live here.</summary>
 public static class DataFolder
 {
-    /// <summary>Environment variable that overrides the folder (tests, CI).</summary>
-    public const string OverrideVariable = "GARDEN_DATA_DIR";
-    public const string GameFolderName = "TullasGarden";
     /// <summary>Folder beside the executable used when no per-user folder can be made.</summary>
     public const string LocalFolderName = "userdata";
 
@@ -13,13 +10,13 @@ public static class DataFolder
     public static string PathIn(string dataFolder, string path) => Path.IsPathRooted(path) ? path : Path.Combine(dataFolder, path);
 
     /// <summary>The first folder of <see cref="Candidates"/> that exists or can be created, for this process.</summary>
-    public static string Resolve() =>
-        Resolve(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), AppContext.BaseDirectory);
+    public static string Resolve(EngineOptions? options = null) =>
+        Resolve(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), AppContext.BaseDirectory, options);
 
     /// <summary>The first candidate folder that exists or can be created; the last candidate when none can.</summary>
-    public static string Resolve(Func<string, string?> getEnv, string? home, string gameFolder)
+    public static string Resolve(Func<string, string?> getEnv, string? home, string gameFolder, EngineOptions? options = null)
     {
-        var candidates = Candidates(getEnv, home, gameFolder);
+        var candidates = Candidates(getEnv, home, gameFolder, options);
         foreach (var dir in candidates)
         {
             try
@@ -33,17 +30,19 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// In order: the override variable, $XDG_DATA_HOME/TullasGarden (an absolute path only, as XDG asks),
-    /// ~/.local/share/TullasGarden, then a folder in the game's own folder.
+    /// In order: the options' override variable, $XDG_DATA_HOME/name (an absolute path only, as XDG asks),
+    /// ~/.local/share/name, then a folder in the game's own folder.
     /// </summary>
-    public static IReadOnlyList<string> Candidates(Func<string, string?> getEnv, string? home, string gameFolder)
+    public static IReadOnlyList<string> Candidates(Func<string, string?> getEnv, string? home, string gameFolder, EngineOptions? options = null)
     {
+        options ??= EngineOptions.Default;
+        var name = options.DataFolderName;
         var candidates = new List<string>();
-        var env = getEnv(OverrideVariable);
+        var env = getEnv(options.DataFolderVariable);
         if (!string.IsNullOrWhiteSpace(env)) candidates.Add(env);
         var xdg = getEnv("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) candidates.Add(Path.Combine(xdg, GameFolderName));
-        if (!string.IsNullOrEmpty(home)) candidates.Add(Path.Combine(home, ".local", "share", GameFolderName));
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) candidates.Add(Path.Combine(xdg, name));
+        if (!string.IsNullOrEmpty(home)) candidates.Add(Path.Combine(home, ".local", "share", name));
         candidates.Add(Path.Combine(gameFolder, LocalFolderName));
         return candidates;
     }

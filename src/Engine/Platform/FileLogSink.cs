@@ -31,6 +31,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public string Path { get; }
     public LogLevel MinimumLevel { get; set; } = LogLevel.Warning;
+    public bool IsRecord => true;
 
     public void Write(in LogEntry entry)
     {
