@@ -37,6 +37,16 @@ public sealed class Bitmap
     public int Version { get; private set; }
     /// <summary>The host's uploaded texture, set lazily by the host that draws it.</summary>
     public object? NativeHandle { get; set; }
+    /// <summary>True once <see cref="Release"/> ran: the texture is to be drawn no more.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Lets the host drop its uploaded copy; the pixels stay readable.</summary>
+    public void Release()
+    {
+        IsReleased = true;
+        NativeHandle = null;
+        Version++;
+    }
 
     /// <summary>The pixel at (x, y) from the bottom left; coordinates outside are clamped to the edge.</summary>
     public Color GetPixel(int x, int y)
