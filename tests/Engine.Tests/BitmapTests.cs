@@ -32,7 +32,7 @@ public class BitmapTests
     {
         var decoded = Bitmap.Decode(Convert.FromBase64String(RedJpeg));
         Assert.NotNull(decoded);
-        Assert.Equal((4, 2, PixelFormat.Rgb24), (decoded.Width, decoded.Height, decoded.Format));
+        Assert.Equal((4, 2, BitmapFormat.Rgb24), (decoded.Width, decoded.Height, decoded.Format));
         var c = decoded.GetPixel(1, 1);
         Assert.True(c.R > 0.9f && c.G < 0.1f && c.A == 1f, c.ToString());
     }
@@ -79,7 +79,7 @@ public class BitmapTests
     [Fact]
     public void AFormatWithoutAlphaStaysOpaque()
     {
-        var bitmap = new Bitmap(1, 1, PixelFormat.Rgb24);
+        var bitmap = new Bitmap(1, 1, BitmapFormat.Rgb24);
         bitmap.SetPixel(0, 0, new Color(1, 0, 0, 0.2f));
         Assert.Equal(1f, bitmap.GetPixel(0, 0).A);
     }

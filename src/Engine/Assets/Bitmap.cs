@@ -3,7 +3,7 @@ using StbImageSharp;
 namespace Engine;
 
 /// <summary>Pixel layouts a <see cref="Bitmap"/> records; pixels are always held as float colours.</summary>
-public enum PixelFormat
+public enum BitmapFormat
 {
     Rgba32,
     Rgb24,
@@ -18,7 +18,7 @@ public sealed class Bitmap
 {
     private readonly Color[] pixels;
 
-    public Bitmap(int width, int height, PixelFormat format = PixelFormat.Rgba32, bool mipChain = true)
+    public Bitmap(int width, int height, BitmapFormat format = BitmapFormat.Rgba32, bool mipChain = true)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
@@ -31,7 +31,7 @@ public sealed class Bitmap
 
     public int Width { get; }
     public int Height { get; }
-    public PixelFormat Format { get; }
+    public BitmapFormat Format { get; }
     public bool MipChain { get; }
     /// <summary>Raised by each <see cref="Apply"/>; a host compares it with the version it uploaded.</summary>
     public int Version { get; private set; }
@@ -122,7 +122,7 @@ public sealed class Bitmap
             return null;
         }
         if (image?.Data == null || image.Width <= 0 || image.Height <= 0) return null;
-        var format = image.SourceComp is ColorComponents.RedGreenBlue or ColorComponents.Grey ? PixelFormat.Rgb24 : PixelFormat.Rgba32;
+        var format = image.SourceComp is ColorComponents.RedGreenBlue or ColorComponents.Grey ? BitmapFormat.Rgb24 : BitmapFormat.Rgba32;
         var bitmap = new Bitmap(image.Width, image.Height, format);
         var data = image.Data;
         for (var y = 0; y < image.Height; y++)
@@ -151,7 +151,7 @@ public sealed class Bitmap
         || bytes.Length >= 3 && bytes[0] == 0xFF && bytes[1] == 0xD8 && bytes[2] == 0xFF;
 
     // A format without alpha keeps its pixels opaque.
-    private Color Store(Color c) => Format == PixelFormat.Rgb24 ? c with { A = 1f } : c;
+    private Color Store(Color c) => Format == BitmapFormat.Rgb24 ? c with { A = 1f } : c;
 
     private static Color Mix(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);

@@ -97,7 +97,8 @@ public class EasingControl : Behaviour
     public EasingControl SetOnUpdate(EventHandler e) { UpdateEvent += e; return this; }
     public EasingControl SetOnFinish(EventHandler e) { CompletedEvent += e; return this; }
 
-    protected virtual void OnUpdate() => UpdateEvent?.Invoke(this, EventArgs.Empty);
+    // Raised by every change of the value; it is not the per-frame callback of the component, which the control does not use.
+    protected new virtual void OnUpdate() => UpdateEvent?.Invoke(this, EventArgs.Empty);
     protected virtual void OnLoop() => LoopedEvent?.Invoke(this, EventArgs.Empty);
     protected virtual void OnComplete() => CompletedEvent?.Invoke(this, EventArgs.Empty);
     protected virtual void OnStateChange() => StateChangeEvent?.Invoke(this, EventArgs.Empty);

@@ -9,7 +9,7 @@ namespace Common.Collections.Generic;
 /// A dictionary keyed by sequences, with prefix queries. Each entry is stored in a <see cref="TrieSet{T}"/> as one object
 /// that is both the key sequence and the holder of the value. A key must not change after it was added.
 /// </summary>
-public class TrieDictionary<TKey, TValue> : IDictionary<IEnumerable<TKey>, TValue>
+public class TrieDictionary<TKey, TValue> : IDictionary<IEnumerable<TKey>, TValue> where TKey : notnull
 {
     private const string NotFound = "The given key was not present in the trie.";
 

@@ -10,7 +10,7 @@ namespace Common.Collections.Generic;
 /// objects and hands exactly those back. Children enumerate in the order added, a child added after a removal taking
 /// the removed child's place. Enumeration is depth-first pre-order; a key without elements comes first.
 /// </summary>
-public class TrieSet<T> : ICollection<IEnumerable<T>>
+public class TrieSet<T> : ICollection<IEnumerable<T>> where T : notnull
 {
     private readonly IEqualityComparer<T> _comparer;
     private readonly TrieNode _root;
