@@ -44,6 +44,15 @@ public class BitmapTests
     public void BytesThatAreNoPictureGiveNull(string body) => Assert.Null(Bitmap.Decode(Encoding.ASCII.GetBytes(body)));
 
     [Fact]
+    public void APngThatClaimsAHugeSizeIsRefused()
+    {
+        var png = Gradient().EncodeToPng();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 100000);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 100000);
+        Assert.Null(Bitmap.Decode(png));
+    }
+
+    [Fact]
     public void ATruncatedPngGivesNull()
     {
         var png = Gradient().EncodeToPng();

@@ -16,6 +16,9 @@ public enum BitmapFormat
 /// </summary>
 public sealed class Bitmap
 {
+    /// <summary>The most pixels a decoded picture may have (4096 by 4096), so that a small file cannot claim a huge picture.</summary>
+    public const long MaxDecodedPixels = 4096L * 4096;
+
     private readonly Color[] pixels;
 
     public Bitmap(int width, int height, BitmapFormat format = BitmapFormat.Rgba32, bool mipChain = true)
@@ -111,27 +114,34 @@ public sealed class Bitmap
         return PngWriter.Encode(Width, Height, rgba);
     }
 
-    /// <summary>Decodes PNG or JPEG bytes; null when the bytes are not a picture either decoder reads.</summary>
+    /// <summary>Decodes PNG or JPEG bytes; null when the bytes are not a picture either decoder reads, or it is larger than <see cref="MaxDecodedPixels"/>.</summary>
     public static Bitmap? Decode(ReadOnlySpan<byte> bytes)
     {
         if (!LooksLikePicture(bytes)) return null;
+        var data = bytes.ToArray();
         ImageResult image;
-        try { image = ImageResult.FromMemory(bytes.ToArray(), ColorComponents.RedGreenBlueAlpha); }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException or NullReferenceException or OverflowException)
+        try
+        {
+            var info = ImageInfo.FromStream(new MemoryStream(data, writable: false));
+            if (info is not { } size || size.Width <= 0 || size.Height <= 0 || (long)size.Width * size.Height > MaxDecodedPixels) return null;
+            image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+        }
+        // The bytes come from files and downloads: whatever the decoder makes of broken ones, they are no picture.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             return null;
         }
         if (image?.Data == null || image.Width <= 0 || image.Height <= 0) return null;
         var format = image.SourceComp is ColorComponents.RedGreenBlue or ColorComponents.Grey ? BitmapFormat.Rgb24 : BitmapFormat.Rgba32;
         var bitmap = new Bitmap(image.Width, image.Height, format);
-        var data = image.Data;
+        var rgba = image.Data;
         for (var y = 0; y < image.Height; y++)
         {
             var row = (image.Height - 1 - y) * image.Width * 4;
             for (var x = 0; x < image.Width; x++)
             {
                 var i = row + x * 4;
-                bitmap.pixels[y * image.Width + x] = Color.FromBytes(data[i], data[i + 1], data[i + 2], data[i + 3]);
+                bitmap.pixels[y * image.Width + x] = Color.FromBytes(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
             }
         }
         bitmap.Apply();

@@ -82,6 +82,20 @@ public sealed class AssetManagerTests : IDisposable
     }
 
     [Fact]
+    public void ALiveArchiveInTheTableIsUsedWithoutADownloadAndUnloadedAfterwards()
+    {
+        var archive = AssetArchive.FromBytes(Archive("text", ("text", "text", "in table")), verify: false)!;
+        manager.dictAssetBundleRefs["menu0"] = new AssetBundleRef("menu", 0, AssetType.UI) { AssetBundleInst = archive };
+        manager.LoadSemiPersistentAssetBundle("menu", new ObjectPtr<TextAsset>(), Record<TextAsset>("a"), AssetType.UI);
+        Pump();
+        Assert.Equal(["a:True:in table"], results);
+        Assert.Empty(downloads.Requested);
+        Assert.False(archive.IsLoaded);
+        Assert.Same(archive, manager.dictAssetBundleRefs["menu0"].AssetBundleInst);
+        Assert.Same(archive, manager.SemiPersistentAssetBundles["menu0"]);
+    }
+
+    [Fact]
     public void ATamperedArchiveInTheDownloadsFolderIsNotLoaded()
     {
         var good = Archive("text", ("text", "text", "genuine"));

@@ -39,6 +39,10 @@ public class QueueListAndDictionaryTests
     [Fact]
     public void GrowthKeepsSlotsAndOrder()
     {
+        var three = Of("A", "B", "C");
+        Assert.Equal(3, three.ToStored()._Buckets!.Length);
+        three.Add("D", 4);
+        Assert.Equal(7, three.ToStored()._Buckets!.Length);
         var d = Of("A", "B", "C", "D", "E");
         Assert.Equal(["A", "B", "C", "D", "E"], d.Keys);
         Assert.Equal([1, 2, 3, 4, 5], d.Values);
