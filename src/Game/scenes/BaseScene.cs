@@ -31,12 +31,17 @@ public static partial class BaseScene
         Component<Dictionary>(world, scene, "Dictionary");
         var timer = Component<MainTimer>(world, scene, "MainTimer");
         timer.Enabled = false;
+        Component<BundleManager>(world, scene, "BundleManager");
+        Component<OneSignalManager>(world, scene, "OneSignalManager");
         world.CreateObject("GameManager", scene);
 
         var canvas = UiFactory.Canvas(world, "MainCanvas", CanvasRenderMode.CameraSpace);
         var selection = TownMap.Build(canvas.Object, scenes, menus);
         var home = UiFactory.Rect(canvas.Object, HomeScreenName, FullScreen);
         home.Stretch();
+
+        WellPanel.Build(world, scene, canvas.Object, menus, timer, selection);
+        SpecialOfferPopup.Build(canvas.Object, timer, menus);
 
         menus.m_animationPropertyName = ScreenAnimation.Parameter;
         menus.m_initialScreen = home.Object;

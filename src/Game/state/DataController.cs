@@ -26,6 +26,9 @@ public partial class DataController : PermanentMonoSingleton<DataController>
     /// <summary>Set by each start-up load: true when the new-player state was built, false when a save was read.</summary>
     public bool IsInitialData;
 
+    /// <summary>Raised before every write, so running clocks can store the current moment in the state first.</summary>
+    public static event Action? Saving;
+
     private readonly MemoryStream json = new();
     private SaveFile? saveFile;
     private bool hasState;
@@ -71,6 +74,7 @@ public partial class DataController : PermanentMonoSingleton<DataController>
     {
         var profile = GameData.Profile;
         if (!hasState || profile == null || string.IsNullOrEmpty(profile.DisplayName)) return;
+        Saving?.Invoke();
         json.SetLength(0);
         try { Json.Serialize(json, GameData.Retrieve()); }
         catch (Exception e) when (e is not OutOfMemoryException)
