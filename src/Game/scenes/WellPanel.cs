@@ -18,7 +18,7 @@ public static class WellPanel
     public const string UpgradeName = "WellUpgradePanel";
     public const string SprinklerName = "SprinklerUpgradePanel";
     public const string WellPicture = "UI/Well/Well";
-    public const string GemIcon = "UI/Icons/Gem";
+    public const string GemIcon = "Rewards/Gem";
     public const string WaterIcon = "UI/Icons/Water";
 
     private static readonly Color WaterBlue = Color.FromBytes(92, 170, 236);
@@ -97,35 +97,35 @@ public static class WellPanel
     private static void Buttons(SceneObject card, WellController well, MenuManager menus, SceneObject canvas)
     {
         var size = new Vector2(280, 92);
-        var column1 = new Vector2(600 + size.X / 2, 0);
-        var column2 = new Vector2(900 + size.X / 2, 0);
-        Vector2 Row(Vector2 column, int row) => new(column.X, 460 + row * 112);
+        var column1 = new Vector2(600, 0);
+        var column2 = new Vector2(900, 0);
+        Vector2 Row(Vector2 column, int row) => new(column.X, 420 + row * 112);
 
         well.WaterButton = Button(card, "WaterButton", "Fill the can", "灌满水壶", "Llenar regadera", TopLeft, Row(column1, 0), size, well.RefillSprinkler, WaterBlue);
         var refill = RefillScreen(canvas, well, menus);
         Button(card, "RefillButton", "Refill now", "立即注满", "Llenar ya", TopLeft, Row(column2, 0), size, () => well.OnRefillWell(refill), Gem);
         var upgrade = UpgradeScreen(canvas, well, menus);
-        var main = Button(card, "MainUpgradeButton", "Bigger well", "扩建水井", "Pozo mayor", TopLeft, Row(column1, 1), size, () => well.OnUpgradeWell(upgrade), Coin);
+        var main = Button(card, "MainUpgradeButton", "Bigger well", "扩建水井", "Pozo mayor", TopLeft, Row(column2, 1), size, () => well.OnUpgradeWell(upgrade), Coin);
         well.MainUpgradeButton = main.Object;
         well.SprinklerUpgradePanel = SprinklerScreen(canvas, well, menus);
-        Button(card, "CanUpgradeButton", "Better can", "升级水壶", "Mejor regadera", TopLeft, Row(column2, 1), size,
+        Button(card, "CanUpgradeButton", "Better can", "升级水壶", "Mejor regadera", TopLeft, Row(column1, 1), size,
             () => well.OnUpgradeSprinkler(null, null), Coin);
-        Button(card, "PipeButton", "Use a pipe", "装上水管", "Usar tubería", TopLeft, Row(column1, 2), size, well.AddIrrigationPipe, Color.FromBytes(120, 170, 120));
-        Button(card, "PumpButton", "Use a pump", "装上水泵", "Usar bomba", TopLeft, Row(column2, 2), size, well.AddWaterPump, Color.FromBytes(120, 170, 120));
+        well.PipeButton = Button(card, "PipeButton", "Use a pipe", "装上水管", "Usar tubería", TopLeft, Row(column1, 2), size, well.AddIrrigationPipe, Color.FromBytes(120, 170, 120));
+        well.PumpButton = Button(card, "PumpButton", "Use a pump", "装上水泵", "Usar bomba", TopLeft, Row(column2, 2), size, well.AddWaterPump, Color.FromBytes(120, 170, 120));
     }
 
     private static SceneObject RefillScreen(SceneObject canvas, WellController well, MenuManager menus)
     {
-        var size = new Vector2(820, 480);
+        var size = new Vector2(820, 540);
         var (screen, card) = Screen(canvas, RefillName, size);
         Title(card, "Refill the well", "注满水井", "Llenar el pozo", size.X);
         Caption(card, "Question", "Fill the well to the brim right now?", "现在就把水井注满吗？", "¿Llenar el pozo hasta arriba ahora?", 36, TextAnchor.MiddleCenter)
-            .RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(740, 60));
-        Icon(card, "Gem", new Vector2(0.5f, 0), new Vector2(-50, 250), 72, GemIcon, Gem);
-        well.RefillPrice = Text(card, "Price", "1", 56, new Vector2(0.5f, 0), new Vector2(40, 250), new Vector2(140, 80), TextAnchor.MiddleLeft);
+            .RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(740, 60));
+        Icon(card, "Gem", new Vector2(0.5f, 0), new Vector2(-60, 214), 80, GemIcon, Gem);
+        well.RefillPrice = Text(card, "Price", "1", 60, new Vector2(0.5f, 0), new Vector2(60, 210), new Vector2(120, 88), TextAnchor.MiddleLeft);
         well.RefillPrice.Bold = true;
-        well.RefillButton = Button(card, "Confirm", "Refill", "注满", "Llenar", new Vector2(0.5f, 1), new Vector2(150, -80), new Vector2(260, 92), well.RefillWell, Gem);
-        Button(card, "Cancel", "Cancel", "取消", "Cancelar", new Vector2(0.5f, 1), new Vector2(-150, -80), new Vector2(260, 92), menus.GoBack, Color.FromBytes(170, 150, 130));
+        well.RefillButton = Button(card, "Confirm", "Refill", "注满", "Llenar", new Vector2(0.5f, 1), new Vector2(150, -50), new Vector2(260, 92), well.RefillWell, Gem);
+        Button(card, "Cancel", "Cancel", "取消", "Cancelar", new Vector2(0.5f, 1), new Vector2(-150, -50), new Vector2(260, 92), menus.GoBack, Color.FromBytes(170, 150, 130));
         return screen;
     }
 
@@ -134,13 +134,13 @@ public static class WellPanel
         var size = new Vector2(880, 520);
         var (screen, card) = Screen(canvas, UpgradeName, size);
         Title(card, "Well Upgrade", "水井升级", "Mejora del pozo", size.X);
-        well.UpgradeDescription = Text(card, "Description", "", 36, new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(780, 120));
+        well.UpgradeDescription = Text(card, "Description", "", 36, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(760, 120));
         well.UpgradeDescription.Wrap = true;
-        well.CurrencyIcon = Icon(card, "Currency", new Vector2(0.5f, 0), new Vector2(-50, 300), 72, null, Coin);
-        well.UpgradePrice = Text(card, "Price", "", 56, new Vector2(0.5f, 0), new Vector2(40, 300), new Vector2(200, 80), TextAnchor.MiddleLeft);
+        well.CurrencyIcon = Icon(card, "Currency", new Vector2(0.5f, 0), new Vector2(-70, 290), 72, null, Coin);
+        well.UpgradePrice = Text(card, "Price", "", 56, new Vector2(0.5f, 0), new Vector2(80, 284), new Vector2(160, 84), TextAnchor.MiddleLeft);
         well.UpgradePrice.Bold = true;
-        well.UpgradeButton = Button(card, "Confirm", "Upgrade", "升级", "Mejorar", new Vector2(0.5f, 1), new Vector2(150, -70), new Vector2(260, 92), well.UpgradeWell, Coin);
-        Button(card, "Cancel", "Cancel", "取消", "Cancelar", new Vector2(0.5f, 1), new Vector2(-150, -70), new Vector2(260, 92), menus.GoBack, Color.FromBytes(170, 150, 130));
+        well.UpgradeButton = Button(card, "Confirm", "Upgrade", "升级", "Mejorar", new Vector2(0.5f, 1), new Vector2(150, -44), new Vector2(260, 92), well.UpgradeWell, Coin);
+        Button(card, "Cancel", "Cancel", "取消", "Cancelar", new Vector2(0.5f, 1), new Vector2(-150, -44), new Vector2(260, 92), menus.GoBack, Color.FromBytes(170, 150, 130));
         return screen;
     }
 
@@ -150,17 +150,17 @@ public static class WellPanel
         var (screen, card) = Screen(canvas, SprinklerName, size);
         Title(card, "Watering Can", "洒水壶", "Regadera", size.X);
         Close(card, menus.GoBack);
-        Button(card, "Capacity", "More water", "更大容量", "Más agua", new Vector2(0.5f, 0), new Vector2(-160, 170), new Vector2(280, 84), well.OnUpgradeWaterCan, WaterBlue);
-        Button(card, "Duration", "Longer drink", "更久滋润", "Riego largo", new Vector2(0.5f, 0), new Vector2(160, 170), new Vector2(280, 84), well.OnUpgradeWaterDuration, WaterBlue);
+        Button(card, "Capacity", "More water", "更大容量", "Más agua", new Vector2(0.5f, 0), new Vector2(-160, 140), new Vector2(280, 84), well.OnUpgradeWaterCan, WaterBlue);
+        Button(card, "Duration", "Longer drink", "更久滋润", "Riego largo", new Vector2(0.5f, 0), new Vector2(160, 140), new Vector2(280, 84), well.OnUpgradeWaterDuration, WaterBlue);
 
         var offer = UiFactory.Rect(card, "Confirmation1", Vector2.Zero);
         offer.Stretch(0, 230, 0, 0);
-        well.SPUpgradeDescription = Text(offer.Object, "Description", "", 36, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(820, 110));
+        well.SPUpgradeDescription = Text(offer.Object, "Description", "", 36, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(820, 110));
         well.SPUpgradeDescription.Wrap = true;
-        well.SPCurrencyIcon = Icon(offer.Object, "Currency", new Vector2(0.5f, 0), new Vector2(-50, 170), 64, null, Coin);
-        well.SPUpgradePrice = Text(offer.Object, "Price", "", 52, new Vector2(0.5f, 0), new Vector2(40, 170), new Vector2(200, 70), TextAnchor.MiddleLeft);
+        well.SPCurrencyIcon = Icon(offer.Object, "Currency", new Vector2(0.5f, 0), new Vector2(-70, 160), 68, null, Coin);
+        well.SPUpgradePrice = Text(offer.Object, "Price", "", 52, new Vector2(0.5f, 0), new Vector2(80, 156), new Vector2(160, 76), TextAnchor.MiddleLeft);
         well.SPUpgradePrice.Bold = true;
-        well.SPUpgradeButton = Button(offer.Object, "Confirm", "Upgrade", "升级", "Mejorar", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(280, 92), well.UpgardeSprinkler, Coin);
+        well.SPUpgradeButton = Button(offer.Object, "Confirm", "Upgrade", "升级", "Mejorar", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(280, 92), well.UpgardeSprinkler, Coin);
         well.Confirmation1 = offer.Object;
 
         var done = UiFactory.Rect(card, "Confirmation2", Vector2.Zero);
@@ -216,11 +216,11 @@ public static class WellPanel
     {
         var place = selection.Transform.Find("Well")?.Object;
         if (place == null) return;
-        var plate = UiFactory.Panel(place, "WaterPlate", new Vector2(220, 64), Card.WithAlpha(0.95f), 20);
-        plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, 70), new Vector2(220, 64), new Vector2(0.5f, 1));
+        var plate = UiFactory.Panel(place, "WaterPlate", new Vector2(220, 86), Card.WithAlpha(0.95f), 22);
+        plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, 94), new Vector2(220, 86), new Vector2(0.5f, 1));
         plate.RaycastTarget = false;
-        timer.WellWaterLevel = Gauge(plate.Object, "Level", new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(196, 22), WaterBlue);
-        timer.WellWaterProgress = Text(plate.Object, "Points", "", 24, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(200, 30));
+        timer.WellWaterProgress = Text(plate.Object, "Points", "", 28, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(200, 34));
+        timer.WellWaterLevel = Gauge(plate.Object, "Level", new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(196, 26), WaterBlue);
         timer.WellWaterProgress.Bold = true;
     }
 }

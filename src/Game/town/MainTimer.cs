@@ -38,7 +38,7 @@ public partial class MainTimer : Behaviour
 
     protected override void OnCreate()
     {
-        TimeReference = TimeReferencePool.GetInstance().Get(TIME_REFERENCE);
+        TimeReference = TimeReferencePool.GetInstance().Add(TIME_REFERENCE);
         Timer = new CountdownTimer(MAIN_SEC_DUR, TimeReference);
     }
 

@@ -147,7 +147,7 @@ public partial class WellController
         var profile = Profile;
         if (profile == null) return;
         // Only an item the player owns can go on the well.
-        if (!GameData.SpecialItems.Exists(s => s.specialItem == id && s.Quantity > 0)) return;
+        if (!Owns(id)) return;
         GameData.RemoveSpecialItems(id, 1);
         this.PostNotification(ToolsChecker.UpdateTools);
         var duration = id.GetRecord()?.Duration ?? 0;

@@ -40,6 +40,8 @@ public partial class WellController : Behaviour
     public Image? AttachmentMeter;
     public Image? AttachmentIcon;
     public Button? WaterButton;
+    /// <summary>Put an owned irrigation pipe or water pump on the well; pressable only while one is owned.</summary>
+    public Button? PipeButton, PumpButton;
 
     /// <summary>Which can upgrade the upgrade panel offers: the water duration (true) or the capacity (false).</summary>
     public bool IsDuration;
@@ -112,7 +114,11 @@ public partial class WellController : Behaviour
             if (WaterButton != null) WaterButton.Interactable = true;
         }
         ApplyItem();
+        if (PipeButton != null) PipeButton.Interactable = Owns(SpecialitemsIdentifier.SI006);
+        if (PumpButton != null) PumpButton.Interactable = Owns(SpecialitemsIdentifier.SI007);
     }
+
+    private static bool Owns(SpecialitemsIdentifier id) => GameData.SpecialItems.Exists(s => s.specialItem == id && s.Quantity > 0);
 
     public void OnUpdateWaterPoints(object? sender, object? args)
     {
