@@ -13,6 +13,9 @@ public static class MainThread
 
     public static void Post(Action action) => Pending.Enqueue((World.Current, action));
 
+    /// <summary>Hands work to a given world's main thread, for work that finishes on another thread.</summary>
+    public static void Post(World? world, Action action) => Pending.Enqueue((world, action));
+
     public static bool HasPending => !Pending.IsEmpty;
 
     /// <summary>Runs, for the current world, what was posted before this call; work posted while running waits for the next call.</summary>
