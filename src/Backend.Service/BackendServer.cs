@@ -75,7 +75,11 @@ public sealed class BackendServer : IAsyncDisposable, IDisposable
 
     internal BackendStore Store => store;
 
-    public async ValueTask DisposeAsync() => await app.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await app.DisposeAsync();
+        store.Close();
+    }
 
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 

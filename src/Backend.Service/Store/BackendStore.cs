@@ -21,6 +21,8 @@ internal sealed partial class BackendStore
         db = new Database(options.DatabasePath);
     }
 
+    public void Close() => db.Close();
+
     private long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The player signed in under an identity, made first when allowed; null when there is none and none may be made.</summary>

@@ -36,6 +36,13 @@ internal sealed class Database
         return c;
     }
 
+    /// <summary>Closes the pooled connections, so that the file is free once the server stops.</summary>
+    public void Close()
+    {
+        using var c = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(c);
+    }
+
     public T Read<T>(Func<SqliteConnection, T> work)
     {
         using var c = Open();

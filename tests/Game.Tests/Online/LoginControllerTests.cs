@@ -114,7 +114,7 @@ public class LoginControllerTests : IDisposable
         {
             case "cancel": f.Prompt.Answer = null; break;
             case "social login unreachable":
-                f.World.Services.Set<Engine.Online.ISocialLogin>(new Engine.Online.LocalSocialLogin(f.Prompt, DeadAddress()));
+                f.World.Services.Set<Engine.Online.ISocialLogin>(new Engine.Online.LocalSocialLogin(DeadAddress(), f.Prompt));
                 break;
             default: f.Client!.TitleId = "AnotherTitle"; break;
         }

@@ -55,7 +55,7 @@ internal sealed class LoginFixture : IDisposable
         Client?.Dispose();
         Client = new HttpBackendClient(address, BackendSettings.DefaultTitleId, timeout);
         World.Services.Set<IBackendClient>(Client);
-        World.Services.Set<ISocialLogin>(new LocalSocialLogin(Prompt, address, timeout));
+        World.Services.Set<ISocialLogin>(new LocalSocialLogin(address, Prompt, timeout));
     }
 
     /// <summary>Runs frames until the condition holds; fails the test after ten real seconds.</summary>

@@ -4,16 +4,17 @@ namespace Engine.Online;
 
 /// <summary>
 /// The desktop's social login: the player names a local account on a small panel (or cancels), and the game
-/// server issues an access token for it that its social login accepts.
+/// server issues an access token for it that its social login accepts. The panel is the one given, or else the
+/// <see cref="ISocialAccountPrompt"/> among the calling world's services; with none, the sign-in is cancelled.
 /// </summary>
 public sealed class LocalSocialLogin : ISocialLogin, IDisposable
 {
-    private readonly ISocialAccountPrompt prompt;
+    private readonly ISocialAccountPrompt? prompt;
     private readonly Uri server;
     private readonly TimeSpan timeout;
     private readonly HttpClient http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
-    public LocalSocialLogin(ISocialAccountPrompt prompt, Uri server, TimeSpan? timeout = null)
+    public LocalSocialLogin(Uri server, ISocialAccountPrompt? prompt = null, TimeSpan? timeout = null)
     {
         this.prompt = prompt;
         this.server = server.AbsoluteUri.EndsWith('/') ? server : new Uri(server.AbsoluteUri + "/");
@@ -35,7 +36,13 @@ public sealed class LocalSocialLogin : ISocialLogin, IDisposable
     public void LogInWithReadPermissions(Action<SocialLoginResult> callback)
     {
         var world = World.Current;
-        prompt.Ask(name =>
+        var ask = prompt ?? world?.Services.Get<ISocialAccountPrompt>();
+        if (ask == null)
+        {
+            MainThread.Post(world, () => callback(new SocialLoginResult { Cancelled = true }));
+            return;
+        }
+        ask.Ask(name =>
         {
             if (string.IsNullOrWhiteSpace(name))
             {
