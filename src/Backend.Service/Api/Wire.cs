@@ -9,6 +9,7 @@ internal static class Wire
     public static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = null,
+        PropertyNameCaseInsensitive = true,
         NumberHandling = JsonNumberHandling.Strict,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         MaxDepth = 16,
