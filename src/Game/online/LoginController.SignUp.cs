@@ -171,5 +171,5 @@ public partial class LoginController
         if (button != null) button.Interactable = true;
     }
 
-    private static string Res(string key) => key;
+    private static string Res(string key) => Dictionary.i?.Res(key) ?? key;
 }

@@ -60,6 +60,8 @@ public partial class LoginController : Behaviour
     public Text? RewardAmount2;
     public IScreenStack? MenuManger;
     public IScreenStack? MenuManager;
+    /// <summary>The title screen's loading bar; while it shows, its end opens the start button instead.</summary>
+    public SceneObject? ProgressBar;
 
     /// <summary>The backend title identifier, a setting; empty takes the client's own.</summary>
     public string BACKEND_TITLE_ID = "";
@@ -67,6 +69,9 @@ public partial class LoginController : Behaviour
     public int RewAmount;
     public int RewAmount2;
     public List<ItemInstance> inventory = new();
+
+    /// <summary>The backend's signed-in test, for the title screen's start button.</summary>
+    public static bool IsSignedIn => World.Current?.Services.Get<IBackendClient>()?.IsClientLoggedIn() == true;
 
     private IBackendClient? Backend => World.Services.Get<IBackendClient>();
     private ISocialLogin? Social => World.Services.Get<ISocialLogin>();
@@ -137,7 +142,8 @@ public partial class LoginController : Behaviour
         var profile = Profile;
         if (backend == null || profile == null)
         {
-            StartGame();
+            // No backend on this device: the attempt ends on a later frame, as an answer would.
+            MainThread.Post(World, StartGame);
             return;
         }
         var create = profile.ReferralID.Length == 0;
@@ -190,7 +196,7 @@ public partial class LoginController : Behaviour
         var social = Social;
         if (social == null)
         {
-            onFailure("no social login on this device");
+            MainThread.Post(World, () => onFailure("no social login on this device"));
             return;
         }
         social.Init(() =>
@@ -214,11 +220,14 @@ public partial class LoginController : Behaviour
     private static UpdateUserDataRequest UserDataOf(string userName, string email) =>
         new() { Data = new Dictionary<string, string?> { ["UserName"] = userName, ["EmailAddress"] = email } };
 
-    /// <summary>Every sign-in ends here, whatever its outcome: the title screen's start button becomes usable.</summary>
+    /// <summary>
+    /// Every sign-in ends here, whatever its outcome: the title screen's start button becomes usable, unless the
+    /// loading bar still runs (the game is not ready yet), in which case the bar's end opens it.
+    /// </summary>
     public void StartGame()
     {
         LoadingPanel?.SetActive(true);
         LoginPanel?.SetActive(false);
-        if (StartButton != null) StartButton.Interactable = true;
+        if (StartButton != null && ProgressBar?.ActiveSelf != true) StartButton.Interactable = true;
     }
 }

@@ -19,13 +19,6 @@ public class SocialSignInPanel : Behaviour, ISocialAccountPrompt
 
     private Action<string?>? pending;
 
-    protected override void OnCreate()
-    {
-        ConfirmButton?.OnClick.AddListener(Confirm);
-        CancelButton?.OnClick.AddListener(Cancel);
-        AccountName?.OnSubmit.AddListener(_ => Confirm());
-    }
-
     protected override void OnEnable() => World.Services.Set<ISocialAccountPrompt>(this);
 
     /// <summary>Shows the panel; an earlier question still open counts as cancelled.</summary>

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Garden.Gameplay.Controller;
 using Garden.Gameplay.ViewModel;
 using Garden.Main.Controller;
 
@@ -49,6 +50,8 @@ public static partial class BaseScene
         scenes.main_canvas = canvas;
 
         var title = TitleScreen.Build(world, main, login);
+        OnlinePanels.Build(world, canvas.Object, login, menus);
+        login.ProgressBar = title.ProgressBar;
         main.MenuManager = menus;
         main.Selection = selection;
         main.MainTimer = timer;

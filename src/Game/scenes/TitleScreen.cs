@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Garden.Gameplay.Controller;
 
 namespace Garden.Scenes;
 
@@ -47,6 +48,7 @@ public static class TitleScreen
         var loginPanel = LoginPanel(root.Object, login);
         loading.Object.SetActive(false);
         login.LoadingPanel = loading.Object;
+        login.StartButton = button;
         var (bar, fill) = LoadingBar(root.Object);
         return new Parts(root.Object, loginPanel, loading.Object, button, prompt, bar, fill);
     }
@@ -111,15 +113,21 @@ public static class TitleScreen
 
     private static SceneObject LoginPanel(SceneObject root, LoginController login)
     {
-        var panel = UiFactory.Panel(root, "LoginPanel", new Vector2(760, 250), ShellArt.Cream.WithAlpha(0.96f), 36);
-        panel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(760, 250), new Vector2(0.5f, 1));
+        var panel = UiFactory.Panel(root, "LoginPanel", new Vector2(900, 250), ShellArt.Cream.WithAlpha(0.96f), 36);
+        panel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(900, 250), new Vector2(0.5f, 1));
         var welcome = UiFactory.Label(panel.Object, "Welcome", "Welcome to the garden!", 40, TextAnchor.MiddleCenter);
-        welcome.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(700, 60), new Vector2(0.5f, 0));
+        welcome.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(840, 60), new Vector2(0.5f, 0));
         welcome.Bold = true;
-        var guest = UiFactory.Button(panel.Object, "GuestButton", "Play as guest", new Vector2(420, 96));
-        guest.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(420, 96), new Vector2(0.5f, 1));
-        guest.OnClick.AddListener(login.LoginAsGuest);
+        var guest = UiFactory.Button(panel.Object, "GuestButton", "Play as guest", new Vector2(380, 96));
+        guest.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(-200, -36), new Vector2(380, 96), new Vector2(0.5f, 1));
+        guest.OnClick.AddListener(login.RegisterAsGuest);
+        var social = UiFactory.Button(panel.Object, "SocialButton", "Sign in", new Vector2(380, 96));
+        social.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(200, -36), new Vector2(380, 96), new Vector2(0.5f, 1));
+        social.OnClick.AddListener(login.RegisterViaSocial);
+        if (social.GetComponent<Image>() is { } look) look.Color = ShellArt.Rose;
         login.LoginPanel = panel.Object;
+        login.GuestButton = guest;
+        login.SocialButton = social;
         return panel.Object;
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Common.Notifications;
 using Engine;
 using Engine.UI;
+using Garden.Gameplay.Controller;
 using Garden.Gameplay.Model;
 using Garden.Gameplay.ViewModel;
 using Garden.Main.Controller;

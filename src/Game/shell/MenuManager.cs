@@ -11,7 +11,7 @@ using Engine.UI;
 /// animator, or, tagged "Rewards", by activation alone. A closed screen is deactivated 0.45 s (real time) later;
 /// while any closing runs, <see cref="GoToMenu"/> is ignored.
 /// </summary>
-public class MenuManager : Behaviour
+public class MenuManager : Behaviour, Garden.Gameplay.Controller.IScreenStack
 {
     /// <summary>Real seconds from a closing to the closed screen's deactivation.</summary>
     public const float CloseSeconds = 0.45f;

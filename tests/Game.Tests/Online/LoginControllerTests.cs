@@ -50,6 +50,18 @@ public class LoginControllerTests : IDisposable
     }
 
     [Fact]
+    public void ASignInThatEndsWhileTheGameStillLoadsLeavesTheStartButtonToTheLoadingBar()
+    {
+        f.Login.ProgressBar!.SetActive(true);
+
+        f.Login.RegisterAsGuest();
+        f.Until(() => Profile.ReferralID != "", "the sign-in ends");
+
+        Assert.True(f.Login.LoadingPanel!.ActiveSelf);
+        Assert.False(f.Login.StartButton!.Interactable);
+    }
+
+    [Fact]
     public void ReturningGuestOnlyLogsInAndSendsNoUserData()
     {
         GuestSignIn();
