@@ -18,7 +18,7 @@ internal sealed class SmokeSession : ILogSink
     public const int QuitSkipped = 4;
     private const float FrameSeconds = 1f / 60;
     // Reference-pixel centres of the title's guest button and the garden's way back to town.
-    private static readonly Vector2 GuestButton = new(960, 706);
+    private static readonly Vector2 GuestButton = new(760, 706);
     private static readonly Vector2 TownButton = new(1770, 995);
 
     private readonly DesktopHost host;

@@ -89,8 +89,8 @@ public static class OnlinePanels
     {
         var card = UiFactory.Panel(parent, "Card", CardSize, ShellArt.Cream, 44);
         card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        var band = UiFactory.Panel(card.Object, "Band", new Vector2(CardSize.X, 24), ShellArt.Rose, 12);
-        band.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(CardSize.X - 88, 14), new Vector2(0.5f, 0));
+        var band = UiFactory.Panel(card.Object, "Band", new Vector2(240, 12), ShellArt.Rose, 6);
+        band.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 146), new Vector2(240, 12), new Vector2(0.5f, 0));
         band.RaycastTarget = false;
         return card.Object;
     }
