@@ -51,11 +51,17 @@ public static class OnlinePanels
     private static (SceneObject, Text) RewardPanel(SceneObject canvas, string name, MenuManager menus)
     {
         var (screen, card, texts) = Screen(canvas, name, "Rewards");
-        var gem = UiFactory.Panel(card, "Gem", new Vector2(150, 150), GemBlue, 40);
-        gem.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-90, -10), new Vector2(150, 150));
+        var gem = UiFactory.Panel(card, "Gem", new Vector2(140, 140), GemBlue, 70);
+        gem.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-90, -10), new Vector2(140, 140));
+        gem.RaycastTarget = false;
         gem.Sprite = ShellArt.Load(GemIcon);
         if (gem.Sprite != null) gem.Color = Color.White;
-        gem.RaycastTarget = false;
+        else
+        {
+            var shine = UiFactory.Panel(gem.Object, "Shine", new Vector2(44, 44), Color.White.WithAlpha(0.7f), 22);
+            shine.RectTransform.Place(new Vector2(0.3f, 0.3f), Vector2.Zero, new Vector2(44, 44));
+            shine.RaycastTarget = false;
+        }
         var amount = UiFactory.Label(card, "RewardAmount", "x0", 84, TextAnchor.MiddleLeft);
         amount.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(120, -10), new Vector2(260, 120));
         amount.Bold = true;
