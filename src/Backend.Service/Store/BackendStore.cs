@@ -72,7 +72,7 @@ internal sealed partial class BackendStore
     public bool PlayerExists(string playerId) =>
         db.Read(c => Scalar(c, null, "SELECT 1 FROM players WHERE id = $p", ("$p", playerId)) != null);
 
-    /// <summary>Links an identity to the player. Refused when another player holds it, unless forced; false when the player already has one of that kind.</summary>
+    /// <summary>Links an identity to the player; refused when another player holds it (unless forced) or the player already has one of that kind.</summary>
     public Task Link(string playerId, string kind, string key, bool force) =>
         db.Write((c, tx) =>
         {

@@ -16,22 +16,3 @@ public interface ISocialLogin
     /// <summary>The token of the signed-in user, or null.</summary>
     SocialAccessToken? CurrentAccessToken { get; }
 }
-
-public sealed class SocialLoginResult
-{
-    /// <summary>Why the sign-in failed; null or empty when it did not.</summary>
-    public string? Error;
-    public bool Cancelled;
-}
-
-public sealed class SocialAccessToken
-{
-    public string TokenString = "";
-    public string UserId = "";
-}
-
-/// <summary>Asks the player for a local account name; answers null when the player cancels.</summary>
-public interface ISocialAccountPrompt
-{
-    void Ask(Action<string?> answer);
-}
