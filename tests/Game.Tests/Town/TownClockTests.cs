@@ -171,7 +171,7 @@ public class TownClockTests
         using var f = Town();
         f.Timer.Enabled = true;
         f.Host.MoveClock(TimeSpan.FromMinutes(5));
-        f.World.FindObjectOfType<Garden.Main.Controller.DataController>()!.OnSaveDataRequest(null, null);
+        f.World.FindObjectOfType<global::Garden.Main.Controller.DataController>()!.OnSaveDataRequest(null, null);
         Assert.Equal(ClockMoment.Now(f.World.Clock), Profile.MainLastLogin, 3);
     }
 

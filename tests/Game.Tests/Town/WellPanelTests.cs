@@ -118,8 +118,8 @@ public class WellPanelTests
         Assert.Equal(1, Profile.Gems);
         Profile.Gems = 100;
         panel.RefillWell();
-        Assert.Equal(Garden.Gameplay.ViewModel.MainTimer.MaxWell(Profile), Profile.Well.Points);
-        Assert.Equal(100 - WellController.RefillGemPrice(Garden.Gameplay.ViewModel.MainTimer.MaxWell(Profile)), Profile.Gems);
+        Assert.Equal(global::Garden.Gameplay.ViewModel.MainTimer.MaxWell(Profile), Profile.Well.Points);
+        Assert.Equal(100 - WellController.RefillGemPrice(global::Garden.Gameplay.ViewModel.MainTimer.MaxWell(Profile)), Profile.Gems);
     }
 
     [Theory]
