@@ -39,18 +39,9 @@ internal static class Gardens
             Out.Png(row.Str("RightSignPost"), 160, 200, 80, c => Sign(c, 1, theme));
             Out.Png(row.Str("Icon"), 128, 128, 100, c => Badge(c, theme, key.Length * 7 + key[0]));
         }
-        foreach (var (name, theme) in new (string, Theme)[]
-                 {
-                     ("Title", For("Spring")),
-                     ("Town", For("Summer")),
-                     ("Laboratory", new("#C8B8E8", "#F4ECFA", "#B8A8D8", "#A898C8", "#9888B8", "#8878A8", ["#E040A0", "#4FC3E8"], Stars: true)),
-                     ("Shop", new("#F5C89A", "#FFF2DC", "#E8B47A", "#D9A066", "#C98E56", "#B98048", ["#F2C53D", "#D93A3A"])),
-                 })
-        {
-            using var art = new Art(1920, 1080, 177.78f);
-            Landscape(art.C, theme, name.Length * 13);
-            Out.Jpeg("Backgrounds/" + name, art.Snapshot());
-        }
+        using var title = new Art(1920, 1080, 177.78f);
+        Landscape(title.C, For("Spring"), 65);
+        Out.Jpeg("Backgrounds/Title", title.Snapshot());
     }
 
     /// <summary>Sky, sun or moon, clouds or stars, three rows of hills with trees and bushes, and a meadow with flowers.</summary>
@@ -74,8 +65,8 @@ internal static class Gardens
         }
         else
         {
-            Draw.Glow(c, 142, 16, 22, sun, 0.7f);
-            Draw.Circle(c, 142, 16, 7.5f, sun, 0.3f, true, false);
+            Draw.Glow(c, 142, 16, 20, sun, 0.7f);
+            Draw.Circle(c, 142, 16, 6f, sun, 0.3f, true, false);
         }
         if (t.Rainbow)
         {
@@ -172,7 +163,7 @@ internal static class Gardens
         for (var x = -2f; x < w + 4; x += 7 + (float)rng.NextDouble() * 16)
         {
             var s = 1.6f + (float)rng.NextDouble() * 1.4f;
-            var leaf = t.Snow ? Pal.Hex("#E8F0F8") : t.Leaves ? Pal.Hex("#C8762E") : Pal.Mix(Pal.Hex(t.Near), Pal.Hex("#2F6E34"), t.Night ? 0.2f : 0.45f);
+            var leaf = t.Snow ? Pal.Hex("#E8F0F8") : t.Leaves ? Pal.Hex("#C8762E") : Pal.Mix(Pal.Hex(t.Near), t.Night ? Pal.Hex("#2F7A6A") : Pal.Hex("#2F6E34"), 0.45f);
             using var p = new SKPath();
             p.AddCircle(x - s, y - s * 0.6f, s);
             p.AddCircle(x + s * 0.2f, y - s * 1.1f, s * 1.2f);
@@ -212,7 +203,7 @@ internal static class Gardens
             var trunk = Pal.Dark(Pal.Wood, t.Night ? 0.5f : 0.15f);
             Draw.RoundRect(c, new SKRect(x - size * 0.12f, y - size * 0.8f, x + size * 0.12f, y + 0.5f), size * 0.05f, trunk, 0.2f, false, false);
             var crown = t.Leaves ? Pal.Hex(rng.Next(2) == 0 ? "#E08A30" : "#C8602E")
-                : t.Snow ? Pal.Hex("#F4F8FC") : Pal.Mix(Pal.Dark(hill, 0.22f), Pal.Hex("#3F8A3A"), t.Night ? 0.1f : 0.4f);
+                : t.Snow ? Pal.Hex("#F4F8FC") : t.Night ? Pal.Mix(Pal.Dark(hill, 0.1f), Pal.Hex("#2F7A6A"), 0.45f) : Pal.Mix(Pal.Dark(hill, 0.22f), Pal.Hex("#3F8A3A"), 0.4f);
             Draw.Circle(c, x, y - size * 1.2f, size * 0.75f, crown, 0.22f, true, false);
             Draw.Circle(c, x - size * 0.45f, y - size * 0.85f, size * 0.5f, crown, 0.22f, true, false);
             Draw.Circle(c, x + size * 0.45f, y - size * 0.85f, size * 0.52f, crown, 0.22f, true, false);

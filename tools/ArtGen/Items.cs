@@ -452,7 +452,7 @@ internal static class Items
                 break;
             case "Glowing":
                 Draw.Glow(c, x, y, r * 1.2f, SKColors.White, 0.8f);
-                Draw.Circle(c, x, y, r * 0.45f, Pal.Hex("#FFF3B0"), 0, false, false);
+                Draw.Twinkle(c, x, y, r * 0.9f, Pal.Hex("#FFF8D0"));
                 break;
             case "Light":
                 using (var ray = Draw.Stroke(SKColors.White, r * 0.14f))

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace ArtGen;
 
-/// <summary>The town map (a backdrop and one picture per place, so that a place can show locked) and the laboratory's and shop's rooms.</summary>
+/// <summary>The town map (a backdrop and one picture per place, so that a place can show locked) and the laboratory's and shop's rooms ("Backgrounds/Town", "Laboratory", "Shop").</summary>
 internal static class Town
 {
     public static readonly string[] Places = ["Garden", "Laboratory", "Shop", "SpecialShop", "Well", "House"];
@@ -12,19 +12,19 @@ internal static class Town
         using (var art = new Art(2560, 1440, 177.78f))
         {
             Map(art.C);
-            Out.Jpeg("Backgrounds/TownMap", art.Snapshot());
+            Out.Jpeg("Backgrounds/Town", art.Snapshot());
         }
         foreach (var place in Places)
             Out.Png("Town/" + place, 400, 400, 100, c => Building(c, place));
         using (var art = new Art(1920, 1080, 177.78f))
         {
             Room(art.C, Pal.Hex("#B9A2D6"), Pal.Hex("#8C6A4A"), lab: true);
-            Out.Jpeg("Backgrounds/LaboratoryRoom", art.Snapshot());
+            Out.Jpeg("Backgrounds/Laboratory", art.Snapshot());
         }
         using (var art = new Art(1920, 1080, 177.78f))
         {
             Room(art.C, Pal.Hex("#F2D2A0"), Pal.Hex("#A8744A"), lab: false);
-            Out.Jpeg("Backgrounds/ShopRoom", art.Snapshot());
+            Out.Jpeg("Backgrounds/Shop", art.Snapshot());
         }
     }
 
