@@ -51,8 +51,11 @@ public class ShippedArtTests
         Assert.NotNull(Resources.LoadSprite(GameFactory.SeedIconFolder + n + "/" + n + colour + "_S"));
         Assert.NotNull(Resources.LoadSprite(GameFactory.SeedIconFolder + n + "/" + n + colour + "_F"));
 
-        var controller = AnimatorControllers.Load(GameFactory.FlowerAnimFolder + n + "/" + n + colour);
-        Assert.NotNull(controller);
+        // Read from the file itself: code may register a builder for the same path, and the registry keeps it.
+        var path = GameFactory.FlowerAnimFolder + n + "/" + n + colour;
+        var json = Resources.LoadText(path);
+        Assert.NotNull(json);
+        var controller = AnimatorControllers.Parse(json, path);
         Assert.Equal(AnimatorParameterType.Trigger, controller.FindParameter("Uproot")?.Type);
         foreach (var state in GrowthStates)
         {
