@@ -36,7 +36,7 @@ internal static class Characters
             back.AddRoundRect(new SKRect(22, 30, 78, 100), 26, 26);
             Draw.Shape(c, back, hair, shadow: false);
         }
-        if (look.Bun) Draw.Circle(c, 50, 18, 13, hair, shadow: false);
+        if (look.Bun) Draw.Circle(c, 50, 25, 11, hair, shadow: false);
         if (look.Braids)
             foreach (var side in new[] { -1f, 1f })
             {

@@ -18,6 +18,13 @@ internal static class Flowers
     public static SKColor Tone(string kind, string color) =>
         Tones.TryGetValue((kind, color), out var c) ? c : DefaultTone[kind];
 
+    // A very dark colour is lifted towards plum so that its shading and outline still show.
+    private static SKColor Drawable(SKColor c)
+    {
+        var luma = (0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue) / 255f;
+        return luma < 0.25f ? Pal.Mix(c, Pal.Hex("#6A4A7A"), 0.45f) : c;
+    }
+
     public static void Make()
     {
         var colours = Sheets.Rows("Color");
@@ -27,7 +34,7 @@ internal static class Flowers
             var n = name.Replace(" ", "");
             var defaultColour = row.Str("DefaultColor");
             foreach (var c in colours)
-                if (c.Str(n) is { Length: > 0 } hex) Tones[(n, c.Str("Identifier"))] = Pal.Hex(hex);
+                if (c.Str(n) is { Length: > 0 } hex) Tones[(n, c.Str("Identifier"))] = Drawable(Pal.Hex(hex));
             DefaultTone[n] = Tones[(n, defaultColour)];
             var tone = DefaultTone[n];
 
@@ -189,18 +196,24 @@ internal static class Flowers
                 Rounded(c, x, y, 4, r * 0.32f, r * 0.3f, Pal.Light(col, 0.2f), 10);
                 break;
             case "Rose":
+                // Seen from above: rings of rounded petals closing towards a tight spiral bud in the middle.
                 Shadow(c, x, y, r);
-                Rounded(c, x, y, 5, r * 0.62f * drop, r * 0.5f, Pal.Dark(col, 0.1f), 0);
-                Draw.Circle(c, x, y, r * 0.62f, col, shadow: false);
-                using (var swirl = Draw.Stroke(Pal.Alpha(Pal.Ink(col), 0.8f), r * 0.07f))
+                Rounded(c, x, y, 6, r * drop, r * 0.44f, Pal.Dark(col, 0.12f), 0);
+                Rounded(c, x, y, 5, r * 0.74f * drop, r * 0.36f, col, 36);
+                Rounded(c, x, y, 4, r * 0.5f, r * 0.27f, Pal.Light(col, 0.08f), 10);
+                Draw.Circle(c, x, y, r * 0.24f, Pal.Dark(col, 0.08f), 1.3f, true, false);
+                using (var swirl = Draw.Stroke(Pal.Alpha(Pal.Ink(col), 0.85f), r * 0.05f))
                 {
-                    for (var i = 0; i < 3; i++)
+                    using var spiral = new SKPath();
+                    for (var i = 0; i <= 40; i++)
                     {
-                        var rr = r * (0.5f - i * 0.14f);
-                        c.DrawArc(new SKRect(x - rr, y - rr, x + rr, y + rr), 200 + i * 70, 200, false, swirl);
+                        var a = i * 0.42f;
+                        var d = r * (0.02f + i * 0.0052f);
+                        var pt = new SKPoint(x + MathF.Cos(a) * d, y + MathF.Sin(a) * d);
+                        if (i == 0) spiral.MoveTo(pt); else spiral.LineTo(pt);
                     }
+                    c.DrawPath(spiral, swirl);
                 }
-                Draw.Gloss(c, CirclePath(x, y, r * 0.62f), 0.35f);
                 break;
             case "Poinsettia":
                 Shadow(c, x, y, r);
