@@ -6,8 +6,8 @@ namespace ArtGen;
 internal static class Animators
 {
     /// <summary>
-    /// "Animator/Flower/N/NC": one state per growth stage showing its picture, and "Uproot" (trigger of the same
-    /// name, from any state) that lifts the plant out and fades it.
+    /// "Animator/Flower/N/NC": one state per growth stage showing its picture at full opacity, and "Uproot" (trigger
+    /// of the same name, from any state) that fades the plant out. Scale and position are left to the plot.
     /// </summary>
     public static void Flower(string kind, string colour)
     {
@@ -18,10 +18,9 @@ internal static class Animators
         {
             var name = Flowers.StageNames[s];
             sb.Append($"  {{\"name\":\"{name}\",\"sprites\":[{{\"path\":\"\",\"frames\":[{{\"t\":0,\"sprite\":\"{Sprite(s)}\"}}]}}],");
-            sb.Append("\"tracks\":[{\"path\":\"\",\"property\":\"Transform.UniformScale\",\"keys\":[{\"t\":0,\"v\":[0.9]},{\"t\":0.18,\"v\":[1.06],\"ease\":\"OutQuad\"},{\"t\":0.32,\"v\":[1],\"ease\":\"InOutQuad\"}]}]},\n");
+            sb.Append("\"tracks\":[{\"path\":\"\",\"property\":\"SpriteRenderer.Alpha\",\"keys\":[{\"t\":0,\"v\":[1]}]}]},\n");
         }
         sb.Append("  {\"name\":\"Uproot\",\"tracks\":[");
-        sb.Append("{\"path\":\"\",\"property\":\"Transform.UniformScale\",\"keys\":[{\"t\":0,\"v\":[1]},{\"t\":0.15,\"v\":[1.15],\"ease\":\"OutQuad\"},{\"t\":0.6,\"v\":[0.6],\"ease\":\"InQuad\"}]},");
         sb.Append("{\"path\":\"\",\"property\":\"SpriteRenderer.Alpha\",\"keys\":[{\"t\":0,\"v\":[1]},{\"t\":0.3,\"v\":[1]},{\"t\":0.6,\"v\":[0]}]}]}],\n");
         sb.Append(" \"states\":[");
         sb.Append(string.Join(",", Flowers.StageNames.Append("Uproot").Select(n => $"{{\"name\":\"{n}\",\"clip\":\"{n}\"}}")));
