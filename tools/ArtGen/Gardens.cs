@@ -41,7 +41,25 @@ internal static class Gardens
         }
         using var title = new Art(1920, 1080, 177.78f);
         Landscape(title.C, For("Spring"), 65);
+        Foreground(title.C);
         Out.Jpeg("Backgrounds/Title", title.Snapshot());
+    }
+
+    /// <summary>Clumps of large flowers in the bottom corners that frame the title.</summary>
+    private static void Foreground(SKCanvas c)
+    {
+        (string Kind, string Hex, float X, float Y, float R)[] blooms =
+        [
+            ("Tulip", "#E8457A", 8, 84, 6), ("Daisy", "#F7F4EE", 17, 90, 6.5f), ("Sunflower", "#F2C53D", 4, 95, 7),
+            ("Hibiscus", "#F08A24", 27, 96, 5.5f), ("Rose", "#D93A3A", 150, 92, 6), ("Daisy", "#F59AC8", 162, 86, 6.5f),
+            ("MorningGlory", "#3B7DDD", 172, 94, 6), ("Tulip", "#F2C53D", 140, 97, 5),
+        ];
+        foreach (var b in blooms)
+        {
+            Draw.Leaf(c, b.X, b.Y + b.R * 0.9f, b.R * 1.6f, -150, Pal.Leaf, 0.4f, 0.35f);
+            Draw.Leaf(c, b.X, b.Y + b.R * 0.9f, b.R * 1.6f, -30, Pal.Leaf, 0.4f, 0.35f);
+        }
+        foreach (var b in blooms) Flowers.Head(c, b.Kind, Pal.Hex(b.Hex), b.X, b.Y, b.R);
     }
 
     /// <summary>Sky, sun or moon, clouds or stars, three rows of hills with trees and bushes, and a meadow with flowers.</summary>

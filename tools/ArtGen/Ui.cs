@@ -42,6 +42,8 @@ internal static class Ui
         Out.Png("Effects/Leaf", 64, 64, 100, c => Draw.Leaf(c, 14, 60, 78, -45, Pal.Leaf, 0.4f, 3));
         Out.Png("Effects/Star", 96, 96, 100, c => { using var s = Draw.SoftStar(50, 52, 44, 20, 5); Draw.Shape(c, s, Pal.Gold, 3); });
         Out.Png("Effects/Drop", 64, 64, 100, c => Items.Drop(c, 50, 50, 42, Pal.Hex("#6CC0F5")));
+        Out.Png("Effects/SunRay", 512, 512, 100, SunRay);
+        Out.Png("UI/Chest", 256, 256, 100, Chest);
     }
 
     private static void Skin(string path, int w, int h, int border, Action<SKCanvas> draw)
@@ -279,6 +281,84 @@ internal static class Ui
         });
         yield return ("Lab", c => Items.Potion(Pal.Hex("#B57BE0"))(c));
         yield return ("Garden", c => Flowers.BloomIcon(c, "Daisy", Pal.Hex("#F7F4EE")));
+        yield return ("Harvest", Items.Basket);
+        yield return ("Sell", c => { Items.CoinAt(c, 40, 58, 26); Items.CoinAt(c, 62, 44, 24); Items.Badge(c, 78, 78, "+"); });
+        yield return ("Revive", c =>
+        {
+            using var heart = new SKPath();
+            heart.MoveTo(50, 86);
+            heart.CubicTo(14, 62, 10, 34, 30, 24);
+            heart.CubicTo(40, 19, 48, 26, 50, 32);
+            heart.CubicTo(52, 26, 60, 19, 70, 24);
+            heart.CubicTo(90, 34, 86, 62, 50, 86);
+            heart.Close();
+            Draw.Shape(c, heart, Pal.Hex("#5DBB4A"));
+            Draw.Leaf(c, 50, 64, 20, -60, SKColors.White, 0.45f, 1.2f);
+            Draw.Twinkle(c, 80, 18, 8, Pal.Gold);
+        });
+        yield return ("Trophy", c =>
+        {
+            using (var handles = Draw.Stroke(Pal.Ink(Pal.Gold), 7)) { c.DrawArc(new SKRect(14, 20, 38, 48), 90, 180, false, handles); c.DrawArc(new SKRect(62, 20, 86, 48), -90, 180, false, handles); }
+            using (var handles = Draw.Stroke(Pal.Gold, 3.6f)) { c.DrawArc(new SKRect(14, 20, 38, 48), 90, 180, false, handles); c.DrawArc(new SKRect(62, 20, 86, 48), -90, 180, false, handles); }
+            using (var cup = new SKPath()) { cup.MoveTo(26, 14); cup.LineTo(74, 14); cup.CubicTo(74, 46, 62, 58, 50, 60); cup.CubicTo(38, 58, 26, 46, 26, 14); cup.Close(); Draw.Shape(c, cup, Pal.Gold); }
+            Draw.RoundRect(c, new SKRect(44, 58, 56, 74), 2, Pal.Dark(Pal.Gold, 0.15f), shadow: false);
+            Draw.RoundRect(c, new SKRect(30, 72, 70, 88), 4, Pal.Wood);
+            using var star = Draw.SoftStar(50, 33, 11, 5, 5);
+            Draw.Shape(c, star, Pal.Light(Pal.Gold, 0.5f), 1.2f, false, false);
+        });
+        yield return ("Profile", c =>
+        {
+            Draw.Circle(c, 50, 50, 44, Pal.Hex("#BFE6F7"));
+            using var clip = new SKPath();
+            clip.AddCircle(50, 50, 42);
+            c.Save();
+            c.ClipPath(clip, antialias: true);
+            c.Translate(14, 8);
+            c.Scale(0.72f);
+            Characters.Portrait(c, "Tulla");
+            c.Restore();
+        });
+        yield return ("Gift", c =>
+        {
+            Draw.RoundRect(c, new SKRect(18, 44, 82, 90), 5, Pal.Hex("#E8503F"));
+            Draw.RoundRect(c, new SKRect(12, 32, 88, 48), 4, Pal.Hex("#F0685A"));
+            Draw.RoundRect(c, new SKRect(44, 32, 56, 90), 2, Pal.Gold, 1.2f, false, false);
+            Draw.Oval(c, 38, 26, 12, 7, Pal.Gold, 1.3f, true, false);
+            Draw.Oval(c, 62, 26, 12, 7, Pal.Gold, 1.3f, true, false);
+        });
+    }
+
+    // Soft rays turning around a glow, shown behind a ready chest.
+    private static void SunRay(SKCanvas c)
+    {
+        Draw.Glow(c, 50, 50, 40, Pal.Hex("#FFF3B0"), 0.8f);
+        using var ray = Draw.Fill(Pal.Alpha(Pal.Hex("#FFE27A"), 0.55f));
+        ray.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.8f);
+        for (var i = 0; i < 12; i++)
+        {
+            c.Save();
+            c.RotateDegrees(i * 30, 50, 50);
+            using var p = new SKPath();
+            p.MoveTo(50, 50); p.LineTo(46, 2); p.QuadTo(50, 0, 54, 2); p.Close();
+            c.DrawPath(p, ray);
+            c.Restore();
+        }
+    }
+
+    private static void Chest(SKCanvas c)
+    {
+        var wood = Pal.Hex("#B9743E");
+        Draw.GroundShadow(c, 50, 88, 40, 5);
+        Draw.RoundRect(c, new SKRect(12, 46, 88, 88), 6, wood);
+        using (var lid = new SKPath()) { lid.MoveTo(12, 50); lid.CubicTo(12, 22, 88, 22, 88, 50); lid.Close(); Draw.Shape(c, lid, Pal.Light(wood, 0.1f)); }
+        foreach (var x in new[] { 22f, 72f })
+        {
+            Draw.RoundRect(c, new SKRect(x, 30, x + 7, 88), 2, Pal.Gold, 1.4f, true, false);
+        }
+        Draw.RoundRect(c, new SKRect(10, 46, 90, 53), 2, Pal.Gold, 1.4f, true, false);
+        Draw.RoundRect(c, new SKRect(43, 48, 57, 64), 3, Pal.Hex("#E8B830"), 1.4f, true, false);
+        Draw.Circle(c, 50, 56, 2.2f, Pal.Dark(Pal.Gold, 0.6f), 0, false, false);
+        Draw.Twinkle(c, 82, 26, 7, SKColors.White);
     }
 
     private static void Uproot(SKCanvas c)
