@@ -2,7 +2,7 @@ namespace ArtGen;
 
 /// <summary>
 /// The seven music loops: sixteen bars in A A' B A form over a chord progression, with a pad, a bass, an optional
-/// arpeggio and a lead melody made from the chords by a seeded walk. The tempo is nudged so that the loop is a whole
+/// arpeggio, a lead melody made from the chords by a seeded walk along a contour, and a soft echo. The tempo is nudged so that the loop is a whole
 /// number of ADPCM blocks and the beat grid ends exactly where the loop starts again.
 /// </summary>
 internal static class Music
@@ -77,7 +77,21 @@ internal static class Music
             }
         }
         finally { Voice.Wrap = false; }
+        Echo(buffer, (int)(beat * 0.75f * rate), 0.28f);
         return buffer;
+    }
+
+    /// <summary>
+    /// A feedback echo around the loop: each sample gets the echo of the sample a delay earlier, wrapping at the start,
+    /// so the loop stays seamless. A few passes settle the echoes that cross the seam.
+    /// </summary>
+    private static void Echo(float[] buffer, int delay, float feedback)
+    {
+        var dry = (float[])buffer.Clone();
+        var n = buffer.Length;
+        for (var pass = 0; pass < 4; pass++)
+            for (var i = 0; i < n; i++)
+                buffer[i] = dry[i] + feedback * buffer[(i - delay + n) % n];
     }
 
     public sealed record MelodyNote(int Bar, float Beat, float Length, int Degree);
@@ -91,26 +105,36 @@ internal static class Music
         [0, 1, 1.5f, 2, 3],
     ];
 
-    /// <summary>A four-bar phrase: chord tones on the strong beats, steps between them; the varied phrase ends on the tonic.</summary>
-    private static List<MelodyNote> Phrase(Random rng, int[] chords, bool resolve, int lift = 0)
+    /// <summary>
+    /// A four-bar phrase that follows a contour (one target degree a bar): chord tones near the target on the strong
+    /// beats, a step towards the next target between them; the varied phrase ends on the tonic.
+    /// </summary>
+    public static List<MelodyNote> Phrase(Random rng, int[] chords, bool resolve, int lift = 0)
     {
+        int[][] contours = [[2, 4, 5, 2], [4, 2, 3, 1], [2, 3, 6, 4], [5, 4, 2, 1]];
+        var contour = contours[rng.Next(contours.Length)];
         var notes = new List<MelodyNote>();
-        var degree = chords[0] + 2 + lift;
+        var degree = contour[0] + lift;
         for (var bar = 0; bar < 4; bar++)
         {
+            var target = contour[bar] + lift;
             var rhythm = bar == 3 ? [0f, 1f, 2f] : Rhythms[rng.Next(Rhythms.Length)];
             for (var i = 0; i < rhythm.Length; i++)
             {
                 var beat = rhythm[i];
                 var next = i + 1 < rhythm.Length ? rhythm[i + 1] : 4f;
-                int[] tones = [chords[bar], chords[bar] + 2, chords[bar] + 4, chords[bar] + 7];
                 if (beat % 2 == 0)
                 {
-                    // Nearest chord tone to where the line is.
-                    var best = tones.OrderBy(t => Math.Abs(Near(t, degree) - degree)).First();
-                    degree = Near(best, degree);
+                    // The chord tone nearest the bar's target, but not the note just played.
+                    int[] tones = [chords[bar], chords[bar] + 2, chords[bar] + 4];
+                    var candidates = tones.Select(t => Near(t, target)).OrderBy(t => Math.Abs(t - target)).ThenBy(t => t).ToList();
+                    degree = candidates[0] != degree || candidates.Count == 1 ? candidates[0] : candidates[1];
                 }
-                else degree += rng.Next(2) == 0 ? 1 : -1;
+                else
+                {
+                    var towards = (bar < 3 ? contour[bar + 1] + lift : target) - degree;
+                    degree += towards > 0 ? 1 : towards < 0 ? -1 : rng.Next(2) == 0 ? 1 : -1;
+                }
                 degree = Math.Clamp(degree, -2 + lift, 9 + lift);
                 if (bar == 3 && i == rhythm.Length - 1) degree = resolve ? Near(0, degree) : Near(chords[3] + 4, degree);
                 notes.Add(new MelodyNote(bar, beat, next - beat, degree));
