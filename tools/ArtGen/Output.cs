@@ -30,8 +30,8 @@ internal static class Out
 
     public static void Save(string path, SKImage image)
     {
-        using var pixels = image.PeekPixels();
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9));
+        using var pixels = image.PeekPixels() ?? throw new InvalidOperationException($"'{path}' has no raster pixels");
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9)) ?? throw new InvalidOperationException($"'{path}' could not be encoded");
         System.IO.File.WriteAllBytes(File(path, ".png"), data.ToArray());
         Pictures.Add((path, image));
     }
