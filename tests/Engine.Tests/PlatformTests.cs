@@ -59,6 +59,26 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void AWriteInterruptedAfterStagingTheBackupStillEndsWithBothFiles()
+    {
+        var save = Path.Combine(dir, "save.dat");
+        var backup = Path.Combine(dir, "save.bak");
+        Files.WriteAtomic(save, "one"u8, backup);
+        Files.WriteAtomic(save, "two"u8, backup);
+        // a crash after the old file got its second name leaves the staged name behind
+        File.WriteAllText(backup + ".tmp", "stale");
+
+        Files.WriteAtomic(save, "three"u8, backup);
+
+        Assert.Equal("three", File.ReadAllText(save));
+        Assert.Equal("two", File.ReadAllText(backup));
+        Assert.Equal(["save.bak", "save.dat"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+        // the backup is a file of its own, not a second name of the main file
+        Files.WriteAtomic(save, "four"u8, backup);
+        Assert.Equal("three", File.ReadAllText(backup));
+    }
+
+    [Fact]
     public void AFailedAtomicWriteLeavesTheOldFileWhole()
     {
         var save = Path.Combine(dir, "save.dat");

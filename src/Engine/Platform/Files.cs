@@ -22,12 +22,11 @@ public static class Files
                 if (fs is FileStream file) file.Flush(flushToDisk: true);
                 else fs.Flush();
             }
-            if (File.Exists(path))
-            {
-                if (backupPath != null) File.Replace(tmp, path, backupPath, ignoreMetadataErrors: true);
-                else File.Move(tmp, path, overwrite: true);
-            }
-            else File.Move(tmp, path);
+            // The backup is replaced in one rename, so a crash at any point leaves a main file and a backup:
+            // the old main file gets a second name, that name is renamed over the backup, then the new file over the main one.
+            if (backupPath != null && File.Exists(path)) KeepAsBackup(path, backupPath);
+            File.Move(tmp, path, overwrite: true);
+            FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path)));
         }
         catch
         {
@@ -42,6 +41,14 @@ public static class Files
         using var ms = new MemoryStream();
         write(ms);
         WriteAtomic(path, ms.GetBuffer().AsSpan(0, (int)ms.Length), backupPath);
+    }
+
+    private static void KeepAsBackup(string path, string backupPath)
+    {
+        var staged = backupPath + ".tmp";
+        TryDelete(staged);
+        if (!FolderSync.TryHardLink(path, staged)) File.Copy(path, staged, overwrite: true);
+        File.Move(staged, backupPath, overwrite: true);
     }
 
     private static Stream OpenTemporary(string path) =>
