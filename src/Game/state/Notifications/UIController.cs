@@ -5,4 +5,14 @@ public partial class UIController
     public const string ProcessInvalidSeed = "UIController.ProcessInvalidSeed";
     /// <summary>The top screen closed; the garden controls come back.</summary>
     public const string OpenGardenUI = "UIController.OpenGardenUI";
+    /// <summary>The garden controls go back: the top screen closes.</summary>
+    public const string Back = "UIController.Back";
+    /// <summary>An empty plot was tapped; the bag opens unless it is open.</summary>
+    public const string OpenInventory = "UIController.OpenInventory";
+    /// <summary>A plot (a <c>Flower</c>) asks to confirm its trowel.</summary>
+    public const string ProcessTrowel = "UIController.ProcessTrowel";
+    /// <summary>A plot (a <c>Flower</c>) asks for the price of finishing its growth.</summary>
+    public const string ProcessInstantGrowth = "UIController.ProcessInstantGrowth";
+    /// <summary>A dead plot (a <c>Flower</c>) asks for the price of its revival.</summary>
+    public const string ProcessRevival = "UIController.ProcessRevival";
 }

@@ -1,0 +1,76 @@
+using Common.Notifications;
+using Engine;
+using Engine.Gestures;
+using Garden.Gameplay.Model;
+
+/// <summary>
+/// Routes the garden's taps and long presses: a tap selects the plot under the finger, or on open ground closes
+/// the plot panels and sends the HUD back; a long press closes the panels and hands the plot its long-press action.
+/// </summary>
+public class TouchController : Behaviour
+{
+    private System.Action<GestureEvent>? onGesture;
+
+    protected override void OnEnable()
+    {
+        onGesture ??= OnGesture;
+        GestureSystem.For(World).Gesture += onGesture;
+    }
+
+    protected override void OnDisable()
+    {
+        if (onGesture != null) GestureSystem.For(World).Gesture -= onGesture;
+    }
+
+    private void OnGesture(GestureEvent e)
+    {
+        if (e.Phase != GesturePhase.Recognised) return;
+        if (e.Kind == GestureKind.Tap) OnTap();
+        else if (e.Kind == GestureKind.LongPress) OnHold();
+    }
+
+    /// <summary>A tap at the pointer.</summary>
+    public void OnTap()
+    {
+        if (World.MainCamera is not { } camera) return;
+        var screen = World.Input.PointerPosition;
+        var hit = World.Physics.Raycast(camera.ScreenToWorld(screen));
+        var overUi = World.IsOverBlockingUi?.Invoke(screen) == true;
+        if (hit != null && !overUi)
+        {
+            if (GameData.Profile!.IsGallery)
+            {
+                if (hit.Object.GetComponent<FlowerGallery>() is not { } slot) return;
+                this.PostNotification(Flower.CloseUI);
+                slot.SelectFlower();
+            }
+            else
+            {
+                if (hit.Object.GetComponent<Flower>() is not { } plot) return;
+                this.PostNotification(Flower.CloseUI);
+                plot.SelectFlower();
+            }
+            GardenShell.PlaySfx("SFX_TAP");
+            return;
+        }
+        if (!overUi) this.PostNotification(UIController.Back);
+        this.PostNotification(Flower.CloseUI);
+    }
+
+    /// <summary>A long press at the pointer.</summary>
+    public void OnHold()
+    {
+        if (World.MainCamera is not { } camera) return;
+        var screen = World.Input.PointerPosition;
+        if (World.IsOverBlockingUi?.Invoke(screen) == true) return;
+        var hit = World.Physics.Raycast(camera.ScreenToWorld(screen));
+        if (hit == null)
+        {
+            this.PostNotification(Flower.CloseUI);
+            return;
+        }
+        if (hit.Object.GetComponent<Flower>() is not { } plot) return;
+        this.PostNotification(Flower.CloseUI);
+        plot.HoldFlower();
+    }
+}

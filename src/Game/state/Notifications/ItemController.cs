@@ -1,0 +1,6 @@
+/// <summary>Notification names handled by the item controller.</summary>
+public partial class ItemController
+{
+    /// <summary>The timed attachments are applied to the page shown.</summary>
+    public const string Apply = "ItemController.Apply";
+}
