@@ -31,10 +31,24 @@ internal static class GardenShell
     public static bool IsBgmPlaying(string key) => Sounds?.IsBgmPlaying(key) ?? false;
 
     /// <summary>Closes the top screen of the screen stack.</summary>
-    public static void GoBack() => Screens?.GoBack();
+    public static void GoBack()
+    {
+        if (Screens != null) Screens.GoBack();
+        else if (SceneObject.Alive(shown)) shown!.SetActive(false);
+        shown = null;
+    }
 
-    /// <summary>Opens a screen on the screen stack.</summary>
-    public static void GoToMenu(SceneObject? screen) => Screens?.GoToMenu(screen);
+    /// <summary>Opens a screen on the screen stack; without one the screen is simply shown until the next go-back.</summary>
+    public static void GoToMenu(SceneObject? screen)
+    {
+        if (Screens != null) { Screens.GoToMenu(screen); return; }
+        if (!SceneObject.Alive(screen)) return;
+        if (SceneObject.Alive(shown)) shown!.SetActive(false);
+        shown = screen;
+        screen!.SetActive(true);
+    }
+
+    private static SceneObject? shown;
 
     /// <summary>Sound and music, set by the shell; none plays nothing.</summary>
     public static ISounds? Sounds { get; set; }

@@ -1,0 +1,167 @@
+using System;
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.UI;
+
+public static partial class GardenScene
+{
+    private const float Label = 26;
+
+    // A garden plot: the plant in the world above the soil, its controls on the page canvas over it.
+    private static Flower Plot(World world, SceneObject soil, SceneObject canvas, int index)
+    {
+        var plot = soil.AddComponent<Flower>();
+        plot.SoilIndex = index;
+        var plant = world.CreateObject("Plant", soil);
+        plant.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        var order = index < 4 ? 5 : 15;
+        plot.PlantSprite = plant.AddComponent<SpriteRenderer>();
+        plot.PlantSprite.SortingOrder = order;
+        plot.Animator = plant.AddComponent<Animator>();
+        var shape = plant.AddComponent<PlantShape>();
+        shape.Plot = plot;
+        shape.SortingOrder = order;
+        plot.FoliageParent = world.CreateObject("Foliage", plant).Transform;
+        plot.ImbueParent = world.CreateObject("Imbue", plant).Transform;
+
+        var ui = UiFactory.Rect(canvas, "Plot " + index, new Vector2(300, 110));
+        ui.Place(Vector2.Zero, ScreenOf(PlotPositions[index]), ui.SizeDelta, new Vector2(0.5f));
+
+        var water = Round(ui.Object, "Water", new Vector2(118, -118), 84, Color.FromBytes(230, 244, 255));
+        var gauge = UiFactory.Panel(water.Object, "Gauge", new Vector2(56, 56), Water, 28);
+        gauge.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(56, 56));
+        gauge.Type = ImageType.Filled;
+        gauge.FillMethod = FillMethod.Vertical;
+        gauge.FillAmount = 0;
+        gauge.RaycastTarget = false;
+        var drop = Text(water.Object, "Drop", "水", 26, Vector2.Zero, new Vector2(84, 84));
+        drop.Color = Color.FromBytes(40, 90, 150);
+        plot.WaterTimer = Text(water.Object, "Water Timer", "", 22, new Vector2(0, 58), new Vector2(120, 30));
+        plot.WaterTimer.Color = Color.White;
+        plot.WaterUI = water.Object;
+        plot.WaterLevel = gauge;
+        water.GetComponent<Button>()!.OnClick.AddListener(plot.WaterFlower);
+        water.Object.SetActive(false);
+
+        var timer = UiFactory.Panel(ui.Object, "Timer", new Vector2(270, 86), Cream, 18);
+        timer.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -250), new Vector2(270, 86));
+        plot.FlowerIcon = Icon(timer.Object, "Flower Icon", new Vector2(-92, 0), 64);
+        plot.ImbueIcon = Icon(timer.Object, "Imbue Icon", new Vector2(-70, 22), 28);
+        plot.GrowthTimer = Text(timer.Object, "Growth Timer", Flower.NoTime, 28, new Vector2(-4, 0), new Vector2(110, 40));
+        var grow = SmallButton(timer.Object, "Finish Growth", GardenShell.Res("Grow"), new Vector2(82, 0), new Vector2(88, 58), Gold);
+        grow.OnClick.AddListener(plot.OnFinishGrowth);
+        plot.TimerUI = timer.Object;
+        timer.Object.SetActive(false);
+
+        plot.harvest = Hidden(SmallButton(ui.Object, "Harvest", GardenShell.Res("Harvest"), new Vector2(-72, -240), new Vector2(136, 60), UiTheme.Accent, plot.HarvestFlower));
+        plot.sell = Hidden(SmallButton(ui.Object, "Sell", GardenShell.Res("Sell"), new Vector2(72, -240), new Vector2(136, 60), Gold, plot.SellFlower));
+        plot.trowel = Hidden(SmallButton(ui.Object, "Trowel", GardenShell.Res("TL003"), new Vector2(-118, -118), new Vector2(120, 56), Wood, plot.OnTrowelFlower));
+
+        // The dead-flower panel is the flower icon's own object.
+        var dead = Icon(ui.Object, "Dead Flower", new Vector2(0, -250), 80);
+        plot.FlowerIcon2 = dead;
+        plot.ImbueIcon2 = Icon(dead.Object, "Imbue Icon", new Vector2(30, 26), 30);
+        dead.Object.SetActive(false);
+        plot.remove = Hidden(SmallButton(ui.Object, "Remove", GardenShell.Res("Remove"), new Vector2(-72, 10), new Vector2(136, 56), WoodDark, plot.OnRemoveFlower));
+        plot.revive = Hidden(SmallButton(ui.Object, "Revive", GardenShell.Res("Revive"), new Vector2(72, 10), new Vector2(136, 56), Rose, plot.OnReviveFlower));
+
+        plot.SeedIcon = Icon(ui.Object, "Seed Icon", new Vector2(0, 20), 1);
+        var seed = UiFactory.Panel(ui.Object, "Seed Returned", new Vector2(150, 44), Cream, 22);
+        seed.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -90), new Vector2(150, 44));
+        Text(seed.Object, "Label", "+1 " + GardenShell.Res("Seed"), 24, Vector2.Zero, new Vector2(150, 44));
+        seed.RaycastTarget = false;
+        plot.Seed = Hidden(seed.Object);
+
+        var fertilizer = UiFactory.Panel(ui.Object, "Fertilizer", new Vector2(34, 34), Color.FromBytes(120, 200, 90), 17);
+        fertilizer.RectTransform.Place(new Vector2(0.5f), new Vector2(-132, 44), new Vector2(34, 34));
+        fertilizer.RaycastTarget = false;
+        plot.Fertilizer = Hidden(fertilizer.Object);
+
+        plot.Hose = WaterAnimation(ui.Object, "Hose");
+        plot.WaterCan = WaterAnimation(ui.Object, "Water Can");
+        return plot;
+    }
+
+    private static FlowerGallery GallerySlot(World world, SceneObject soil, SceneObject canvas, int index)
+    {
+        var slot = soil.AddComponent<FlowerGallery>();
+        slot.SoilIndex = index;
+        var plant = world.CreateObject("Plant", soil);
+        plant.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
+        slot.Animator = plant.AddComponent<Animator>();
+        var shape = plant.AddComponent<PlantShape>();
+        shape.Slot = slot;
+        shape.SortingOrder = index < 4 ? 5 : 15;
+        slot.FoliageParent = world.CreateObject("Foliage", plant).Transform;
+        slot.ImbueParent = world.CreateObject("Imbue", plant).Transform;
+        var ui = UiFactory.Rect(canvas, "Slot " + index, new Vector2(300, 110));
+        ui.Place(Vector2.Zero, ScreenOf(PlotPositions[index]), ui.SizeDelta, new Vector2(0.5f));
+        slot.harvest = Hidden(SmallButton(ui.Object, "Take Back", GardenShell.Res("Harvest"), new Vector2(0, -240), new Vector2(160, 60), UiTheme.Accent, slot.HarvestFlower));
+        return slot;
+    }
+
+    private static SceneObject WaterAnimation(SceneObject parent, string name)
+    {
+        var o = UiFactory.Rect(parent, name, new Vector2(90, 90));
+        o.Place(new Vector2(0.5f), new Vector2(60, -200), new Vector2(90, 90));
+        for (var i = 0; i < 3; i++)
+        {
+            var drop = UiFactory.Panel(o.Object, "Drop " + i, new Vector2(16, 24), Water, 8);
+            drop.RectTransform.Place(new Vector2(0.5f), new Vector2(-24 + i * 24, 20 + (i % 2) * 16), new Vector2(16, 24));
+            drop.RaycastTarget = false;
+        }
+        o.Object.SetActive(false);
+        return o.Object;
+    }
+
+    private static RectTransform Round(SceneObject parent, string name, Vector2 at, float size, Color colour)
+    {
+        var b = UiFactory.Button(parent, name, "", new Vector2(size, size));
+        var image = b.GetComponent<Image>()!;
+        image.Color = colour;
+        image.CornerRadius = size / 2;
+        b.RectTransform.Place(new Vector2(0.5f), at, new Vector2(size, size));
+        return b.RectTransform;
+    }
+
+    private static Button SmallButton(SceneObject parent, string name, string label, Vector2 at, Vector2 size, Color colour, Action? click = null)
+    {
+        var b = UiFactory.Button(parent, name, label, size);
+        b.GetComponent<Image>()!.Color = colour;
+        b.RectTransform.Place(new Vector2(0.5f), at, size);
+        if (b.Object.FindChild("Label")?.GetComponent<Text>() is { } text)
+        {
+            text.FontSize = Label;
+            text.BestFit = true;
+            text.MinFontSize = 16;
+        }
+        if (click != null) b.OnClick.AddListener(click);
+        return b;
+    }
+
+    private static Image Icon(SceneObject parent, string name, Vector2 at, float size)
+    {
+        var image = UiFactory.Rect(parent, name, new Vector2(size, size)).Object.AddComponent<Image>();
+        image.RectTransform.Place(new Vector2(0.5f), at, new Vector2(size, size));
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Text Text(SceneObject parent, string name, string value, float size, Vector2 at, Vector2 box)
+    {
+        var text = UiFactory.Label(parent, name, value, size, TextAnchor.MiddleCenter);
+        text.RectTransform.Place(new Vector2(0.5f), at, box);
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static SceneObject Hidden(Button b) => Hidden(b.Object);
+
+    private static SceneObject Hidden(SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+}
