@@ -81,6 +81,28 @@ internal sealed class GardenFixture : IDisposable
         Host.Frame();
     }
 
+    /// <summary>Plants one seed on a plot by holding it over the plot for a frame, as a bag drag does.</summary>
+    public Flower Plant(int slot, FlowerIdentifier flower = FlowerIdentifier.FL001, ColorIdentifier color = ColorIdentifier.Blue,
+        ImbuesIdentifier imbue = ImbuesIdentifier.None)
+    {
+        Controller.Seed = GiveSeeds(flower, 1, color, imbue);
+        PassOver(slot);
+        Controller.Seed = null;
+        PointerAway();
+        return Plots[slot];
+    }
+
+    /// <summary>A planted plot brought to bloom at once, for free.</summary>
+    public Flower Bloom(int slot, FlowerIdentifier flower = FlowerIdentifier.FL001, ColorIdentifier color = ColorIdentifier.Blue,
+        ImbuesIdentifier imbue = ImbuesIdentifier.None)
+    {
+        var plot = Plant(slot, flower, color, imbue);
+        plot.FinishGrowth(0);
+        return plot;
+    }
+
+    public int Count(string name) => Posted.Count(p => p.Name == name);
+
     public FlowerData Planted(int slot) => GameData.GardenData()!.FlowerData.Single(f => f.SlotIndex == slot);
 
     public void Clear() { Posted.Clear(); Sheets.Posted.Clear(); }
