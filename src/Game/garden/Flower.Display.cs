@@ -221,11 +221,12 @@ public partial class Flower
 
     private void ShowIcons(Image? flowerIcon, Image? imbueIcon, FlowerData flower)
     {
-        if (flowerIcon != null) flowerIcon.Sprite = Art(f => f.FlowerIcon(flower.flower, flower.color));
-        if (imbueIcon != null && GardenFactoryReady()) Garden.Gameplay.Factory.GameFactory.instance!.ImbueIcon(flower.imbue, imbueIcon);
+        IconArt.Show(flowerIcon, Art(f => f.FlowerIcon(flower.flower, flower.color)), PlantShape.PetalColour(flower));
+        if (imbueIcon == null) return;
+        if (Garden.Gameplay.Factory.GameFactory.instance is { IsAlive: true } factory) factory.ImbueIcon(flower.imbue, imbueIcon);
+        else imbueIcon.Enabled = flower.imbue != ImbuesIdentifier.None;
+        if (imbueIcon.Enabled && imbueIcon.Sprite == null) IconArt.Show(imbueIcon, null, IconArt.ImbueGlow);
     }
-
-    private static bool GardenFactoryReady() => Garden.Gameplay.Factory.GameFactory.instance is { IsAlive: true };
 
     private void SetPlant(Sprite? sprite)
     {

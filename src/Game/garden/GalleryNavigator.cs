@@ -80,7 +80,7 @@ public class GalleryNavigator : Behaviour
         isCoins = true;
         SetText(GalleryAmount, ComputedPrice.ToString(CultureInfo.InvariantCulture));
         if (BuyPlot != null) BuyPlot.Interactable = profile.Coins >= ComputedPrice;
-        if (CurrencyIcon != null) CurrencyIcon.Sprite = RewardIdentifier.Coin.GetRecord()?.Icon;
+        IconArt.Show(CurrencyIcon, RewardIdentifier.Coin.GetRecord()?.Icon, IconArt.Coin);
         if (i == n)
         {
             Flower.Show(PlotMasking, true);

@@ -110,7 +110,7 @@ public class GardenNavigator : Behaviour
         }
         SetText(GardenAmount, ComputedPrice.ToString(CultureInfo.InvariantCulture));
         if (BuyPlot != null) BuyPlot.Interactable = (isCoins ? profile.Coins : profile.Gems) >= ComputedPrice;
-        if (CurrencyIcon != null) CurrencyIcon.Sprite = (isCoins ? RewardIdentifier.Coin : RewardIdentifier.Gem).GetRecord()?.Icon;
+        IconArt.Show(CurrencyIcon, (isCoins ? RewardIdentifier.Coin : RewardIdentifier.Gem).GetRecord()?.Icon, isCoins ? IconArt.Coin : IconArt.Gem);
         if (i == n)
         {
             Flower.Show(PlotMasking, true);

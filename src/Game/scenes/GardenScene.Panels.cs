@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Common.Notifications;
+using Garden.Gameplay.Model;
 using Engine;
 using Engine.UI;
 using Tabulor;
@@ -106,13 +107,26 @@ public static partial class GardenScene
         SmallButton(tools.Object, "Rake", GardenShell.Res("TL004"), new Vector2(-100, 0), new Vector2(180, 70), WoodDark,
             () => controller.PostNotification("UIController.ProcessRake"));
         controller.Tools = tools.Object;
-        controller.GardenName = TypeButton(garden, controller, "Garden Selection");
-        var galleryName = TypeButton(gallery, controller, "Gallery Selection");
-        galleryName.Object.Name = "Gallery Name";
         gallery.SetActive(false);
 
-        var toggle = UiFactory.Toggle(canvas.Object, "Gallery Toggle", GardenShell.Res("Gallery"), isOn: true);
-        toggle.RectTransform.Place(new Vector2(1, 1), new Vector2(-30, -30), new Vector2(240, 76), new Vector2(1, 1));
+        // The type button and the switch serve both views, beside the footers.
+        var type = SmallButton(canvas.Object, "Garden Type", "", new Vector2(10, 480), new Vector2(320, 76), Cream);
+        controller.GardenName = type.Object.FindChild("Label")!.GetComponent<Text>()!;
+        controller.GardenName.Color = Ink;
+        controller.GardenName.Bold = true;
+        type.OnClick.AddListener(() => GardenShell.GoToMenu(FindRoot(controller,
+            GameData.Profile!.IsGallery ? "Gallery Selection" : "Garden Selection")));
+
+        var tab = UiFactory.Panel(canvas.Object, "Gallery Tab", new Vector2(250, 80), Color.FromBytes(150, 110, 200), 24);
+        tab.RectTransform.Place(new Vector2(1, 1), new Vector2(-24, -20), new Vector2(250, 80), new Vector2(1, 1));
+        var toggle = UiFactory.Toggle(tab.Object, "Gallery Toggle", GardenShell.Res("Gallery"), isOn: true);
+        toggle.RectTransform.Place(new Vector2(0.5f), new Vector2(8, 0), new Vector2(210, 64));
+        if (toggle.Object.GetComponentInChildren<Text>(true) is { } label)
+        {
+            label.Color = Color.White;
+            label.Bold = true;
+            label.FontSize = 32;
+        }
         toggle.OnValueChanged.AddListener(_ => controller.ToggleGarden(toggle));
         controller.GardenToggle = toggle;
     }
@@ -122,15 +136,6 @@ public static partial class GardenScene
         var bar = UiFactory.Panel(canvas, name, new Vector2(1920, 120), Color.FromBytes(120, 84, 50, 235), 0);
         bar.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1920, 120), new Vector2(0.5f, 1));
         return bar.Object;
-    }
-
-    private static Text TypeButton(SceneObject footer, GardenController controller, string list)
-    {
-        var b = SmallButton(footer, "Type", "", new Vector2(40, 0), new Vector2(300, 76), Cream);
-        var text = b.Object.FindChild("Label")!.GetComponent<Text>()!;
-        text.Color = Ink;
-        b.OnClick.AddListener(() => GardenShell.GoToMenu(FindRoot(controller, list)));
-        return text;
     }
 
     private static SceneObject? FindRoot(GardenController controller, string name)

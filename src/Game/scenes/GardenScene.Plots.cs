@@ -28,16 +28,20 @@ public static partial class GardenScene
         var ui = UiFactory.Rect(canvas, "Plot " + index, new Vector2(300, 110));
         ui.Place(Vector2.Zero, ScreenOf(PlotPositions[index]), ui.SizeDelta, new Vector2(0.5f));
 
-        var water = Round(ui.Object, "Water", new Vector2(118, -118), 84, Color.FromBytes(230, 244, 255));
-        var gauge = UiFactory.Panel(water.Object, "Gauge", new Vector2(56, 56), Water, 28);
-        gauge.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(56, 56));
+        var water = Round(ui.Object, "Water", new Vector2(112, -10), 80, Color.FromBytes(230, 244, 255));
+        var gauge = UiFactory.Panel(water.Object, "Gauge", new Vector2(64, 64), Water, 32);
+        gauge.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(64, 64));
         gauge.Type = ImageType.Filled;
         gauge.FillMethod = FillMethod.Vertical;
         gauge.FillAmount = 0;
         gauge.RaycastTarget = false;
-        var drop = Text(water.Object, "Drop", "水", 26, Vector2.Zero, new Vector2(84, 84));
-        drop.Color = Color.FromBytes(40, 90, 150);
-        plot.WaterTimer = Text(water.Object, "Water Timer", "", 22, new Vector2(0, 58), new Vector2(120, 30));
+        var drop = Text(water.Object, "Drop", GardenShell.Res("Water"), 20, Vector2.Zero, new Vector2(76, 40));
+        drop.Color = Color.FromBytes(30, 70, 130);
+        drop.Bold = true;
+        var timerTag = UiFactory.Panel(water.Object, "Water Timer Tag", new Vector2(96, 30), Color.FromBytes(40, 90, 150, 210), 15);
+        timerTag.RectTransform.Place(new Vector2(0.5f), new Vector2(0, 56), new Vector2(96, 30));
+        timerTag.RaycastTarget = false;
+        plot.WaterTimer = Text(timerTag.Object, "Water Timer", "", 20, Vector2.Zero, new Vector2(96, 30));
         plot.WaterTimer.Color = Color.White;
         plot.WaterUI = water.Object;
         plot.WaterLevel = gauge;
@@ -45,7 +49,7 @@ public static partial class GardenScene
         water.Object.SetActive(false);
 
         var timer = UiFactory.Panel(ui.Object, "Timer", new Vector2(270, 86), Cream, 18);
-        timer.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -250), new Vector2(270, 86));
+        timer.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -235), new Vector2(270, 86));
         plot.FlowerIcon = Icon(timer.Object, "Flower Icon", new Vector2(-92, 0), 64);
         plot.ImbueIcon = Icon(timer.Object, "Imbue Icon", new Vector2(-70, 22), 28);
         plot.GrowthTimer = Text(timer.Object, "Growth Timer", Flower.NoTime, 28, new Vector2(-4, 0), new Vector2(110, 40));
@@ -54,12 +58,12 @@ public static partial class GardenScene
         plot.TimerUI = timer.Object;
         timer.Object.SetActive(false);
 
-        plot.harvest = Hidden(SmallButton(ui.Object, "Harvest", GardenShell.Res("Harvest"), new Vector2(-72, -240), new Vector2(136, 60), UiTheme.Accent, plot.HarvestFlower));
-        plot.sell = Hidden(SmallButton(ui.Object, "Sell", GardenShell.Res("Sell"), new Vector2(72, -240), new Vector2(136, 60), Gold, plot.SellFlower));
-        plot.trowel = Hidden(SmallButton(ui.Object, "Trowel", GardenShell.Res("TL003"), new Vector2(-118, -118), new Vector2(120, 56), Wood, plot.OnTrowelFlower));
+        plot.harvest = Hidden(SmallButton(ui.Object, "Harvest", GardenShell.Res("Harvest"), new Vector2(-96, -100), new Vector2(130, 56), UiTheme.Accent, plot.HarvestFlower));
+        plot.sell = Hidden(SmallButton(ui.Object, "Sell", GardenShell.Res("Sell"), new Vector2(96, -100), new Vector2(130, 56), Gold, plot.SellFlower));
+        plot.trowel = Hidden(SmallButton(ui.Object, "Trowel", GardenShell.Res("TL003"), new Vector2(-96, -100), new Vector2(130, 56), Wood, plot.OnTrowelFlower));
 
         // The dead-flower panel is the flower icon's own object.
-        var dead = Icon(ui.Object, "Dead Flower", new Vector2(0, -250), 80);
+        var dead = Icon(ui.Object, "Dead Flower", new Vector2(0, -235), 80);
         plot.FlowerIcon2 = dead;
         plot.ImbueIcon2 = Icon(dead.Object, "Imbue Icon", new Vector2(30, 26), 30);
         dead.Object.SetActive(false);
@@ -73,9 +77,12 @@ public static partial class GardenScene
         seed.RaycastTarget = false;
         plot.Seed = Hidden(seed.Object);
 
-        var fertilizer = UiFactory.Panel(ui.Object, "Fertilizer", new Vector2(34, 34), Color.FromBytes(120, 200, 90), 17);
-        fertilizer.RectTransform.Place(new Vector2(0.5f), new Vector2(-132, 44), new Vector2(34, 34));
+        var fertilizer = UiFactory.Panel(ui.Object, "Fertilizer", new Vector2(40, 40), Color.FromBytes(70, 140, 50), 20);
+        fertilizer.RectTransform.Place(new Vector2(0.5f), new Vector2(-126, 40), new Vector2(40, 40));
         fertilizer.RaycastTarget = false;
+        var leaf = UiFactory.Panel(fertilizer.Object, "Leaf", new Vector2(22, 22), Color.FromBytes(170, 230, 120), 11);
+        leaf.RectTransform.Place(new Vector2(0.5f), new Vector2(3, -3), new Vector2(22, 22));
+        leaf.RaycastTarget = false;
         plot.Fertilizer = Hidden(fertilizer.Object);
 
         plot.Hose = WaterAnimation(ui.Object, "Hose");
@@ -97,7 +104,7 @@ public static partial class GardenScene
         slot.ImbueParent = world.CreateObject("Imbue", plant).Transform;
         var ui = UiFactory.Rect(canvas, "Slot " + index, new Vector2(300, 110));
         ui.Place(Vector2.Zero, ScreenOf(PlotPositions[index]), ui.SizeDelta, new Vector2(0.5f));
-        slot.harvest = Hidden(SmallButton(ui.Object, "Take Back", GardenShell.Res("Harvest"), new Vector2(0, -240), new Vector2(160, 60), UiTheme.Accent, slot.HarvestFlower));
+        slot.harvest = Hidden(SmallButton(ui.Object, "Take Back", GardenShell.Res("Harvest"), new Vector2(0, -235), new Vector2(170, 60), UiTheme.Accent, slot.HarvestFlower));
         return slot;
     }
 

@@ -18,8 +18,8 @@ public static partial class GardenScene
     /// <summary>World positions of the plots by slot index: a back row and a front row of four.</summary>
     public static readonly Vector2[] PlotPositions =
     [
-        new(-5.4f, 0.3f), new(-1.8f, 0.3f), new(1.8f, 0.3f), new(5.4f, 0.3f),
-        new(-5.4f, -2.5f), new(-1.8f, -2.5f), new(1.8f, -2.5f), new(5.4f, -2.5f),
+        new(-5.4f, 0.6f), new(-1.8f, 0.6f), new(1.8f, 0.6f), new(5.4f, 0.6f),
+        new(-5.4f, -2.4f), new(-1.8f, -2.4f), new(1.8f, -2.4f), new(5.4f, -2.4f),
     ];
 
     public static readonly Vector2 PlotSize = new(3.0f, 1.1f);
