@@ -27,7 +27,7 @@ public static class GameRoot
     public static void Register(World world)
     {
         world.Scenes.Register(BaseScene.Name, BaseScene.Build);
-        world.Scenes.Register(GardenStandIn.Name, GardenStandIn.Build);
+        GardenScene.Register(world);
     }
 
     /// <summary>Registers everything and loads the base scene; it is built at the start of the next frame.</summary>

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Desktop;
 using Garden.Gameplay.Model;
+using Garden.Scenes;
 using Tabulor;
 
 namespace GardenSandbox;

@@ -54,6 +54,7 @@ public partial class GardenController : Behaviour
     public Transform? TextSpawnPos;
     public Animator? Transition;
     public Toggle? GardenToggle;
+    public MenuManager? MenuManager;
 
     private Action<object?, object?>? onGardens, onGalleries, onUpdate;
 
@@ -216,11 +217,9 @@ public partial class GardenController : Behaviour
     /// <summary>Returns to the town map.</summary>
     public void GoToMainMap()
     {
-        this.PostNotification(GoToMainScreen);
+        this.PostNotification(SceneController.GoToMainScreen);
         GardenShell.PlaySfx("SFX_TAP");
     }
-
-    private const string GoToMainScreen = "SceneController.GoToMainScreen";
 
     private static void PlayGardenMusic(GardensIdentifier type)
     {

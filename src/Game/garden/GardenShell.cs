@@ -4,70 +4,55 @@ using Garden.Gameplay.Model;
 using Tabulor;
 
 /// <summary>
-/// The garden's one door to the application shell: localised texts, sounds and music, and the screen stack.
-/// Every call is safe while a shell service is missing (a test building the garden scene alone).
+/// The garden's calls into the application shell: localised texts, sounds and music, and the screen stack. Each
+/// stays safe while a shell component is missing, as when the garden scene is built alone.
 /// </summary>
 internal static class GardenShell
 {
-    /// <summary>The localised text of a key in the player's language; the key itself when there is none.</summary>
+    private static SceneObject? shown;
+
+    /// <summary>The localised text of a key; without the shell's dictionary, read from the text sheet.</summary>
     public static string Res(string key)
     {
-        if (!Enum.TryParse<DictionaryIdentifier>(Normalise(key), true, out var id)) return key;
-        var row = id.GetRecord();
-        if (row == null) return key;
-        var text = (GameData.Profile?.Language ?? LanguagesIdentifier.ENG) switch
-        {
-            LanguagesIdentifier.CHI => row.CHI,
-            LanguagesIdentifier.SPA => row.Spa,
-            _ => row.ENG,
-        };
+        if (Dictionary.i is { IsAlive: true } dictionary) return dictionary.Res(key);
+        if (!Enum.TryParse<DictionaryIdentifier>(Normalise(key), true, out var id) || id.GetRecord() is not { } row) return key;
+        var text = GameData.Profile?.Language == LanguagesIdentifier.CHI ? row.CHI : row.ENG;
         return string.IsNullOrEmpty(text) ? key : text;
     }
 
-    public static void PlaySfx(string key) => Sounds?.PlaySfx(key);
+    public static void PlaySfx(string key) => Audio?.PlaySFX(key);
 
-    public static void PlayBgm(string key) => Sounds?.PlayBgm(key);
+    public static void PlayBgm(string key) => Audio?.PlayBGM(key);
 
-    public static bool IsBgmPlaying(string key) => Sounds?.IsBgmPlaying(key) ?? false;
+    public static bool IsBgmPlaying(string key) => Audio?.IsBGMPlaying(key) ?? false;
 
     /// <summary>Closes the top screen of the screen stack.</summary>
     public static void GoBack()
     {
-        if (Screens != null) Screens.GoBack();
+        if (Menus is { } menus) menus.GoBack();
         else if (SceneObject.Alive(shown)) shown!.SetActive(false);
         shown = null;
     }
 
-    /// <summary>Opens a screen on the screen stack; without one the screen is simply shown until the next go-back.</summary>
+    /// <summary>Opens a screen on the screen stack; without one the screen shows until the next go-back.</summary>
     public static void GoToMenu(SceneObject? screen)
     {
-        if (Screens != null) { Screens.GoToMenu(screen); return; }
+        if (Menus is { } menus)
+        {
+            menus.GoToMenu(screen);
+            return;
+        }
         if (!SceneObject.Alive(screen)) return;
         if (SceneObject.Alive(shown)) shown!.SetActive(false);
         shown = screen;
         screen!.SetActive(true);
     }
 
-    private static SceneObject? shown;
+    private static AudioManager? Audio => AudioManager.instance is { IsAlive: true } a ? a : null;
 
-    /// <summary>Sound and music, set by the shell; none plays nothing.</summary>
-    public static ISounds? Sounds { get; set; }
-
-    /// <summary>The screen stack, set by the shell; none opens and closes nothing.</summary>
-    public static IScreens? Screens { get; set; }
-
-    public interface ISounds
-    {
-        void PlaySfx(string key);
-        void PlayBgm(string key);
-        bool IsBgmPlaying(string key);
-    }
-
-    public interface IScreens
-    {
-        void GoBack();
-        void GoToMenu(SceneObject? screen);
-    }
+    private static MenuManager? Menus =>
+        GardenController.instance?.MenuManager is { IsAlive: true } own ? own
+        : MenuManager.instance is { IsAlive: true } shared ? shared : null;
 
     // Keys are matched without blanks and hyphens, with "+" read as "plus", ignoring case.
     private static string Normalise(string key) => key.Replace(" ", "").Replace("-", "").Replace("+", "plus");

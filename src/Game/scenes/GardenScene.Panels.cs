@@ -6,6 +6,8 @@ using Engine;
 using Engine.UI;
 using Tabulor;
 
+namespace Garden.Scenes;
+
 public static partial class GardenScene
 {
     private static (Button Left, Button Right) NavButtons(SceneObject canvas, Action previous, Action next)

@@ -4,6 +4,8 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 
+namespace Garden.Scenes;
+
 public static partial class GardenScene
 {
     private const float Label = 26;

@@ -6,6 +6,8 @@ using Engine.UI;
 using Garden.Gameplay.Factory;
 using Tabulor;
 
+namespace Garden.Scenes;
+
 /// <summary>
 /// Builds the garden scene: the backdrop and the eight garden plots and eight gallery slots in the world, their
 /// controls, page buttons and purchase panels on canvases, the footers, the garden/gallery switch, the type lists,
@@ -52,6 +54,7 @@ public static partial class GardenScene
         world.CreateObject("NavStopper").AddComponent<NavStopper>();
         world.CreateObject("TouchController").AddComponent<TouchController>();
         controller.GardenCamera = camera;
+        controller.MenuManager = MenuManager.instance;
 
         var backdrop = world.CreateObject("Backdrop");
         var theme = backdrop.AddComponent<SpriteRenderer>();

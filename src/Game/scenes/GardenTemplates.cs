@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Garden.Scenes;
+
 /// <summary>The object templates the garden instantiates by resource path: the plots' effects and floating texts.</summary>
 public static class GardenTemplates
 {

@@ -3,6 +3,7 @@ using Common.Notifications;
 using Engine;
 using Game.Tests.State;
 using Garden.Gameplay.Model;
+using Garden.Scenes;
 using Tabulor;
 
 namespace Game.Tests.Garden;
