@@ -19,7 +19,7 @@ internal sealed class SmokeSession : ILogSink
     private const float FrameSeconds = 1f / 60;
     // Reference-pixel centres of the title's guest button and the garden's way back to town.
     private static readonly Vector2 GuestButton = new(760, 706);
-    private static readonly Vector2 TownButton = new(1770, 995);
+    private static readonly Vector2 TownButton = new(140, 1020);
 
     private readonly DesktopHost host;
     private readonly string folder;
