@@ -236,17 +236,10 @@ public class GardenNavigator : Behaviour
         if (RentalAlert) return;
         var left = TimeSpan.FromSeconds(rental.Duration);
         if (left.Days > WarnBelowDays) return;
-        SetText(RentalMessage, string.Format(CultureInfo.InvariantCulture, WarningText(),
-            left.ToString(@"d\d\,\ hh\:mm\:ss", CultureInfo.InvariantCulture)));
+        SetText(RentalMessage, GardenShell.Res(RentalWarningKey)
+            .Replace("{0}", left.ToString(@"d\d\,\ hh\:mm\:ss", CultureInfo.InvariantCulture)));
         Flower.Show(RentalWarning, true);
         RentalAlert = true;
-    }
-
-    /// <summary>The running-out warning in the player's language, the time left as {0}.</summary>
-    public static string WarningText()
-    {
-        var text = GardenShell.Res(RentalWarningKey);
-        return text == RentalWarningKey ? "You only have {0} remaining rental  time. Do you want to extend?" : text;
     }
 
     /// <summary>The warning's button: the extension panel opens.</summary>

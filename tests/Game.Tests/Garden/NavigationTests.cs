@@ -85,15 +85,21 @@ public class NavigationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(259200, false, "")]
-    [InlineData(259199, true, "You only have 2d, 23:59:59 remaining rental  time. Do you want to extend?")]
-    public void ARentalRunningOutWarnsOncePerVisit(int left, bool warned, string message)
+    [InlineData(259200, LanguagesIdentifier.ENG, "")]
+    [InlineData(259199, LanguagesIdentifier.ENG, "You only have 2d, 23:59:59 remaining rental  time. Do you want to extend?")]
+    [InlineData(100, LanguagesIdentifier.CHI, "你的租期只剩 0d, 00:01:40。要续租吗？")]
+    public void ARentalRunningOutWarnsOncePerVisitInThePlayersLanguage(int left, LanguagesIdentifier language, string message)
     {
+        f.Sheets.Sheet("Dictionary", new
+        {
+            Identifier = "RentalWarning", ENG = "You only have {0} remaining rental  time. Do you want to extend?", CHI = "你的租期只剩 {0}。要续租吗？",
+        });
+        f.Profile.Language = language;
         GameData.Garden.Add(new GardenData { Type = GardensIdentifier.Spring, Index = 1, Rental = true, Duration = left });
         f.Profile.CurrentGardenIndex = 1;
 
         Nav.PostNotification(GardenNavigator.UpdateRentalDuration);
-        Assert.Equal(warned, Nav.RentalWarning!.ActiveSelf);
+        Assert.Equal(message != "", Nav.RentalWarning!.ActiveSelf);
         Assert.Equal(message, Nav.RentalMessage!.Value);
         Nav.RentalWarning.SetActive(false);
         Nav.PostNotification(GardenNavigator.UpdateRentalDuration);

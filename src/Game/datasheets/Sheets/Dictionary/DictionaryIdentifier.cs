@@ -422,4 +422,5 @@ public enum DictionaryIdentifier
     [Identifier("Notif75")] Notif75 = 415,
     [Identifier("Notif76")] Notif76 = 416,
     [Identifier("Notif77")] Notif77 = 417,
+    [Identifier("RentalWarning")] RentalWarning = 418,
 }
