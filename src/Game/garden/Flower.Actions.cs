@@ -176,7 +176,7 @@ public partial class Flower
         pendingExp = HarvestExp(data!, PageFertilizer(), isUsingAutoHarvest);
         yield return Wait.Seconds(UprootWait);
         uprootRoutine = null;
-        GrantHarvest();
+        GrantHarvest(showText: true);
         SetCollider(true);
         GardenShell.PlaySfx("SFX_EXP");
         ResetFlower();
@@ -220,7 +220,7 @@ public partial class Flower
         if (!interrupted) { AddHarvest(); return; }
         if (!isUprootedForHarvest) return;
         StopUprootRoutine();
-        GrantHarvest();
+        GrantHarvest(showText: false);
         SetCollider(true);
     }
 
@@ -258,15 +258,15 @@ public partial class Flower
         uprootRoutine = null;
     }
 
-    // Books the harvest and grants its experience, each once.
-    private void GrantHarvest()
+    // Books the harvest and grants its experience, each once; an interrupted one shows no floating text.
+    private void GrantHarvest(bool showText)
     {
         AddHarvest();
         if (pendingExp < 0) return;
         var exp = pendingExp;
         pendingExp = -1;
         if (CatStatueActive()) exp *= 2;
-        Effect("expText", "+" + exp + " " + GardenShell.Res("EXP"), 1);
+        if (showText) Effect("expText", "+" + exp + " " + GardenShell.Res("EXP"), 1);
         GameData.Profile!.LevelExpProgress += exp;
         this.PostNotification(HeaderController.Update);
     }

@@ -29,6 +29,17 @@ public class PlotTests : IDisposable
     }
 
     [Fact]
+    public void AHeldSeedThePlayerNoLongerHasPlantsNothing()
+    {
+        f.Controller.Seed = new SeedData { flower = FlowerIdentifier.FL001, color = ColorIdentifier.Blue, Quantity = 1 };
+
+        f.PassOver(0);
+
+        Assert.True(f.Plots[0].IsEmpty());
+        Assert.Empty(GameData.GardenData()!.FlowerData);
+    }
+
+    [Fact]
     public void WaterLeftInTheSoilWaitsForTheNextFlower()
     {
         var plot = f.Bloom(3);
