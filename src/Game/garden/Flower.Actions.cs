@@ -18,6 +18,7 @@ public partial class Flower
         if (!magic && !GameData.Seeds.Exists(s => s.flower == held.flower && s.color == held.color && s.imbue == held.imbue)) return;
         var flower = new FlowerData(held.flower, held.color, held.imbue, SoilIndex);
         data = flower;
+        Show(Seed, false);
         SetText(GrowthTimer, NoTime);
         if (Animator is { IsAlive: true })
         {

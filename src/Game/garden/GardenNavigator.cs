@@ -125,7 +125,7 @@ public class GardenNavigator : Behaviour
         Flower.Show(LeftNav?.Object, i != 0);
         SetText(PurchaseLabel, GardenShell.Res("BuyGardenPlot"));
         SetText(PurchaseDesc, GardenShell.Res("Notif3"));
-        if (i + 1 > row.MaxPage && !(GameData.IsGardenRental() && GameData.GardenData() is { Expired: false }))
+        if (OffersRental(i, row) && !(GameData.IsGardenRental() && GameData.GardenData() is { Expired: false }))
         {
             Flower.Show(PlotMasking, true);
             SetText(PurchaseLabel, GardenShell.Res("RentGarden"));

@@ -133,6 +133,17 @@ public class ControllerTests : IDisposable
         Assert.Single(GameData.Gallery, p => p.Type == GardensIdentifier.Summer);
     }
 
+    [Fact]
+    public void AGardenTypeTheCoinsNoLongerCoverIsNotBought()
+    {
+        f.Profile.Coins = 2499;
+
+        f.Controller.PurchaseGarden("Summer");
+
+        Assert.Equal((2499, GardensIdentifier.Spring), (f.Profile.Coins, f.Profile.CurrentGarden));
+        Assert.DoesNotContain(GameData.Garden, p => p.Type == GardensIdentifier.Summer);
+    }
+
     [Theory]
     [InlineData(false, 5000, true, true, false)]
     [InlineData(true, 5000, false, true, true)]
