@@ -11,7 +11,7 @@ public static class SchemaCheck
         ["Specialitems"] = 11, ["Achievements"] = 65, ["Iap_GEMS"] = 6, ["Iap_OFFERS"] = 13, ["Iap_PRICES"] = 18,
         ["Currency"] = 4, ["Iap_COINS"] = 7, ["Iap_TYPE"] = 4, ["Well"] = 41, ["Sprinkler"] = 41, ["Levels"] = 31,
         ["Tutorials"] = 23, ["Usercompensation"] = 1, ["Contestobjectives"] = 15, ["Characterprofile"] = 5,
-        ["Flowerhybrid"] = 51, ["Dictionary"] = 419, ["Languages"] = 4, ["Events"] = 5,
+        ["Flowerhybrid"] = 51, ["Dictionary"] = 426, ["Languages"] = 4, ["Events"] = 5,
     };
 
     private static readonly Dictionary<string, int> KindCounts = new()
@@ -44,7 +44,7 @@ public static class SchemaCheck
             var actual = columns.Count(c => c.Kind == kind);
             if (actual != count) errors.Add($"{actual} columns of kind {kind}, expected {count}");
         }
-        if (sheets.Sum(s => s.Keys.Count) != 1117) errors.Add($"{sheets.Sum(s => s.Keys.Count)} keys, expected 1117");
+        if (sheets.Sum(s => s.Keys.Count) != 1124) errors.Add($"{sheets.Sum(s => s.Keys.Count)} keys, expected 1124");
         if (errors.Count > 0) throw new InvalidOperationException("Schema check failed:\n" + string.Join("\n", errors));
     }
 }

@@ -69,6 +69,9 @@ public class GardenNavigator : Behaviour
         this.RemoveObserver(onEnable, EnableNavButton);
         this.RemoveObserver(onDisable, DisableNavButton);
         this.RemoveObserver(onText, UpdateGardenText);
+        // A page turn cut short by hiding the garden leaves no plot marked as turning.
+        foreach (var plot in Flowers)
+            if (plot is { IsAlive: true }) plot.transitioning = false;
     }
 
     protected override void OnStart() => UpdateNavButtons();

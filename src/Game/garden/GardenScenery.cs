@@ -3,7 +3,7 @@ using Engine;
 
 /// <summary>
 /// Draws the garden's backdrop from shapes while the garden's background picture is missing: sky, sun, drifting
-/// clouds, rolling hills, a fence and the lawn the plots lie on; the summer garden is warmer.
+/// clouds, rolling hills, a fence and the lawn the plots lie on; warmer while the summer effects show.
 /// </summary>
 public sealed class GardenScenery : Renderer
 {
@@ -13,18 +13,19 @@ public sealed class GardenScenery : Renderer
 
     /// <summary>The background picture; the shapes are drawn only while it has none.</summary>
     public SpriteRenderer? Picture { get; set; }
-    /// <summary>Warm summer colours instead of spring ones.</summary>
-    public bool Summer { get; set; }
+    /// <summary>The summer effects: while they show, the colours are warm summer ones.</summary>
+    public SceneObject? SummerEffects { get; set; }
 
     public override Rect Bounds => new(-1e6f, -1e6f, 2e6f, 2e6f);
 
     protected override void Draw(Camera camera, DrawList list)
     {
         if (Picture?.Sprite != null) return;
+        var summer = SummerEffects is { ActiveSelf: true };
         var w = list.Screen.Width;
         var h = list.Screen.Height;
-        var skyTop = Summer ? Color.FromBytes(110, 180, 235) : Color.FromBytes(150, 210, 240);
-        var skyLow = Summer ? Color.FromBytes(255, 226, 180) : Color.FromBytes(228, 245, 236);
+        var skyTop = summer ? Color.FromBytes(110, 180, 235) : Color.FromBytes(150, 210, 240);
+        var skyLow = summer ? Color.FromBytes(255, 226, 180) : Color.FromBytes(228, 245, 236);
         const int bands = 40;
         for (var i = 0; i < bands; i++)
             list.AddRect(new Vector2(0, i * Horizon / bands), new Vector2(w, Horizon / bands + 1), Color.Lerp(skyTop, skyLow, i / (bands - 1f)), Name);
@@ -33,9 +34,9 @@ public sealed class GardenScenery : Renderer
         list.AddCircle(sun, 70, Color.FromBytes(255, 226, 122), Name);
         var drift = (float)(World.Time.Elapsed * CloudSpeed);
         foreach (var (x, y, s) in Clouds) Cloud(list, new Vector2(Wrap(x + drift, w), y), s);
-        var far = Summer ? Color.FromBytes(176, 200, 110) : Color.FromBytes(150, 205, 120);
-        var near = Summer ? Color.FromBytes(150, 186, 84) : Color.FromBytes(118, 186, 96);
-        var lawn = Summer ? Color.FromBytes(140, 176, 80) : Color.FromBytes(104, 170, 84);
+        var far = summer ? Color.FromBytes(176, 200, 110) : Color.FromBytes(150, 205, 120);
+        var near = summer ? Color.FromBytes(150, 186, 84) : Color.FromBytes(118, 186, 96);
+        var lawn = summer ? Color.FromBytes(140, 176, 80) : Color.FromBytes(104, 170, 84);
         list.AddRect(new Vector2(0, Horizon), new Vector2(w, h - Horizon), far, Name);
         list.AddCircle(new Vector2(380, Horizon + 900), 960, far, Name);
         list.AddCircle(new Vector2(1500, Horizon + 980), 1040, near, Name);

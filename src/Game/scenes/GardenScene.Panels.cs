@@ -97,7 +97,7 @@ public static partial class GardenScene
         controller.GalleryFooter = gallery;
         foreach (var footer in new[] { garden, gallery })
         {
-            SmallButton(footer, "Home", GardenShell.Res("Main"), new Vector2(-820, 0), new Vector2(170, 76), Wood, controller.GoToMainMap);
+            SmallButton(footer, "Home", GardenShell.Res("Town"), new Vector2(-820, 0), new Vector2(170, 76), Wood, controller.GoToMainMap);
             SmallButton(footer, "Bag", GardenShell.Res("Items"), new Vector2(-630, 0), new Vector2(170, 76), UiTheme.Accent,
                 () => controller.PostNotification(UIController.OpenInventory));
         }

@@ -55,7 +55,7 @@ public static partial class GardenScene
         plot.FlowerIcon = Icon(timer.Object, "Flower Icon", new Vector2(-92, 0), 64);
         plot.ImbueIcon = Icon(timer.Object, "Imbue Icon", new Vector2(-70, 22), 28);
         plot.GrowthTimer = Text(timer.Object, "Growth Timer", Flower.NoTime, 28, new Vector2(-4, 0), new Vector2(110, 40));
-        var grow = SmallButton(timer.Object, "Finish Growth", GardenShell.Res("Grow"), new Vector2(82, 0), new Vector2(88, 58), Gold);
+        var grow = SmallButton(timer.Object, "Finish Growth", GardenShell.Res("GrowNow"), new Vector2(82, 0), new Vector2(88, 58), Gold);
         grow.OnClick.AddListener(plot.OnFinishGrowth);
         plot.TimerUI = timer.Object;
         timer.Object.SetActive(false);

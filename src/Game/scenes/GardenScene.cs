@@ -45,7 +45,8 @@ public static partial class GardenScene
     {
         var world = World.Current!;
         GardenTemplates.Register(world);
-        if (GameFactory.instance is not { IsAlive: true }) world.CreateObject("GameFactory").AddComponent<GameFactory>();
+        // The factory outlives the garden, as the base scene's other long-lived components do.
+        if (GameFactory.instance is not { IsAlive: true }) world.CreateObject("GameFactory", world.Scenes.BaseScene).AddComponent<GameFactory>();
 
         var camera = world.CreateObject("Garden Camera").AddComponent<Camera>();
         camera.Background = Color.FromBytes(150, 210, 240);
@@ -65,6 +66,7 @@ public static partial class GardenScene
         controller.GardenTheme = theme;
         controller.SpringEffects = world.CreateObject("Spring Effects");
         controller.SummerEffects = world.CreateObject("Summer Effects");
+        scenery.SummerEffects = controller.SummerEffects;
         var spawn = world.CreateObject("Text Spawn");
         spawn.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
         controller.TextSpawnPos = spawn.Transform;

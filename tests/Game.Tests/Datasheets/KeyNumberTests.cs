@@ -81,7 +81,7 @@ public class KeyNumberTests
     }
 
     [Theory]
-    [InlineData(typeof(DictionaryIdentifier), 419)]
+    [InlineData(typeof(DictionaryIdentifier), 426)]
     [InlineData(typeof(ObjectiveitemsIdentifier), 75)]
     [InlineData(typeof(AchievementsIdentifier), 65)]
     [InlineData(typeof(FeatureIdentifier), 61)]

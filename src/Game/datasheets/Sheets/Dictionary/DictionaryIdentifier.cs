@@ -423,4 +423,11 @@ public enum DictionaryIdentifier
     [Identifier("Notif76")] Notif76 = 416,
     [Identifier("Notif77")] Notif77 = 417,
     [Identifier("RentalWarning")] RentalWarning = 418,
+    [Identifier("Harvest")] Harvest = 419,
+    [Identifier("Revive")] Revive = 420,
+    [Identifier("Remove")] Remove = 421,
+    [Identifier("GrowNow")] GrowNow = 422,
+    [Identifier("Water")] Water = 423,
+    [Identifier("Buy")] Buy = 424,
+    [Identifier("Town")] Town = 425,
 }
