@@ -1,3 +1,4 @@
+using Common.Notifications;
 using Engine;
 using Engine.Desktop;
 using Garden.Gameplay.Model;
@@ -49,7 +50,10 @@ internal static class SandboxGarden
         Directory.CreateDirectory(folder);
         host.FixedFrameSeconds = FrameSeconds;
         var world = host.World;
-        Frames(host, 90);
+        Frames(host, 60);
+        // Stand in for the garden clock's once-a-second redraw of every plot.
+        for (var slot = 0; slot < GardenData.PlotCount; slot++) world.PostNotification(Flower.Update, slot.ToString());
+        Frames(host, 30);
         var written = new List<string> { Capture(host, folder, "garden.png") };
         var plots = GardenController.instance!.GardenNavigator!.Flowers;
         // A tap on a growing flower opens its timer; a bloom its harvest and sale.

@@ -55,12 +55,26 @@ public partial class Flower
         }
         else
         {
-            if (data.GrowthPhase >= 5) SetPlant(null);
+            if (data.GrowthPhase >= 5) ShowHealthyBloom();
             ShowDecorations(true);
             HideDeadButtons();
             return;
         }
         if (Animator is { IsAlive: true }) Animator.Enabled = false;
+    }
+
+    // The foliage shows a healthy bloom; without one the growth animator shows its bloom picture again.
+    private void ShowHealthyBloom()
+    {
+        if (SceneObject.Alive(Foliage))
+        {
+            SetPlant(null);
+            return;
+        }
+        if (Animator is not { IsAlive: true, Controller: not null } animator) return;
+        if (animator.Enabled && animator.IsInState("Bloom")) return;
+        animator.Enabled = true;
+        PlayState("Bloom");
     }
 
     private void HideDeadButtons()
@@ -101,10 +115,14 @@ public partial class Flower
         if (!SceneObject.Alive(Foliage) && FoliageParent != null)
         {
             Foliage = Art(f => f.Foliage(flower.flower, flower.color, FoliageParent));
-            FoliageRenderer = Foliage?.GetComponentInChildren<Renderer>(true);
-            FoliageAnimator = Foliage?.GetComponentInChildren<Engine.Animation.Animator>(true);
-            SetPlant(null);
-            if (Animator is { IsAlive: true }) Animator.Enabled = false;
+            // Without a foliage model the growth animator's own bloom picture stays.
+            if (Foliage != null)
+            {
+                FoliageRenderer = Foliage.GetComponentInChildren<Renderer>(true);
+                FoliageAnimator = Foliage.GetComponentInChildren<Engine.Animation.Animator>(true);
+                SetPlant(null);
+                if (Animator is { IsAlive: true }) Animator.Enabled = false;
+            }
         }
         Show(TimerUI, false);
         SetText(GrowthTimer, NoTime);

@@ -74,15 +74,27 @@ public partial class GardenController
         }
     }
 
-    private void DrawScenery(GardensIdentifier type, SpriteRenderer? left, SpriteRenderer? right, List<SpriteRenderer> slots)
+    private void DrawScenery(GardensIdentifier type, Image? left, Image? right, List<SpriteRenderer> slots)
     {
         var row = type.GetRecord();
         if (row == null) return;
         if (GardenTheme != null) GardenTheme.Sprite = row.BG;
-        if (left != null) left.Sprite = row.LeftSignPost;
-        if (right != null) right.Sprite = row.RightSignPost;
+        SignPost(left, row.LeftSignPost);
+        SignPost(right, row.RightSignPost);
         foreach (var slot in slots) slot.Sprite = row.Slot;
     }
+
+    // A sign post's picture, or a plain wooden board with its arrow while the picture is missing.
+    private static void SignPost(Image? sign, Sprite? picture)
+    {
+        if (sign == null) return;
+        sign.Sprite = picture;
+        sign.Color = picture == null ? SignBoard : Color.White;
+        sign.CornerRadius = picture == null ? 30 : 0;
+        Flower.Show(sign.Object.FindChild("Label"), picture == null);
+    }
+
+    private static readonly Color SignBoard = Color.FromBytes(168, 116, 70);
 
     /// <summary>Buys a garden type from the garden list and shows it.</summary>
     public void PurchaseGarden(string name) => Purchase(name, gallery: false);

@@ -38,7 +38,7 @@ public partial class GardenController : Behaviour
     public bool OnStartPending = true;
 
     public SpriteRenderer? GardenTheme;
-    public SpriteRenderer? GardenNavLeft, GardenNavRight, GalleryNavLeft, GalleryNavRight;
+    public Image? GardenNavLeft, GardenNavRight, GalleryNavLeft, GalleryNavRight;
     public List<SpriteRenderer> GardenSlots = new();
     public List<SpriteRenderer> GallerySlots = new();
     public List<SceneObject> Gardens = new();

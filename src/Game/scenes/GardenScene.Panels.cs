@@ -12,12 +12,13 @@ public static partial class GardenScene
 {
     private static (Button Left, Button Right) NavButtons(SceneObject canvas, Action previous, Action next)
     {
-        var left = SmallButton(canvas, "Previous Page", "<", new Vector2(-880, 60), new Vector2(96, 120), Wood, previous);
-        var right = SmallButton(canvas, "Next Page", ">", new Vector2(880, 60), new Vector2(96, 120), Wood, next);
+        // The garden's sign posts are the buttons' pictures; the arrows show while a sign post has no picture.
+        var left = SmallButton(canvas, "Previous Page", "<", new Vector2(-860, 90), new Vector2(136, 170), Wood, previous);
+        var right = SmallButton(canvas, "Next Page", ">", new Vector2(860, 90), new Vector2(136, 170), Wood, next);
         foreach (var b in new[] { left, right })
         {
-            b.GetComponent<Image>()!.CornerRadius = 30;
-            if (b.Object.FindChild("Label")?.GetComponent<Text>() is { } t) t.FontSize = 56;
+            b.GetComponent<Image>()!.PreserveAspect = true;
+            if (b.Object.FindChild("Label")?.GetComponent<Text>() is { } t) t.FontSize = 64;
         }
         return (left, right);
     }
@@ -42,6 +43,7 @@ public static partial class GardenScene
         var veil = UiFactory.Panel(canvas, name, Vector2.Zero, Color.FromBytes(40, 60, 30, 120), 0);
         veil.RectTransform.Stretch(0, 200, 0, 150);
         var card = UiFactory.Panel(veil.Object, "Card", new Vector2(760, 380), Cream, 28);
+        GardenArt.Skin(card, GardenArt.Panel);
         card.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(760, 380));
         var edge = UiFactory.Panel(card.Object, "Header", new Vector2(760, 84), Wood, 28);
         edge.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 42), new Vector2(760, 84), new Vector2(0.5f));
@@ -83,6 +85,7 @@ public static partial class GardenScene
     private static Image Card(SceneObject parent, string name, Vector2 size)
     {
         var card = UiFactory.Panel(parent, name, size, Cream, 28);
+        GardenArt.Skin(card, GardenArt.Panel);
         card.RectTransform.Place(new Vector2(0.5f), new Vector2(0, 40), size);
         card.Object.SetActive(false);
         return card;
@@ -97,12 +100,12 @@ public static partial class GardenScene
         controller.GalleryFooter = gallery;
         foreach (var footer in new[] { garden, gallery })
         {
-            SmallButton(footer, "Home", GardenShell.Res("Town"), new Vector2(-820, 0), new Vector2(170, 76), Wood, controller.GoToMainMap);
+            SmallButton(footer, "Home", GardenShell.Res("Town"), new Vector2(-820, 0), new Vector2(170, 76), Water, controller.GoToMainMap);
             SmallButton(footer, "Bag", GardenShell.Res("Items"), new Vector2(-630, 0), new Vector2(170, 76), UiTheme.Accent,
                 () => controller.PostNotification(UIController.OpenInventory));
         }
         SmallButton(garden, "Shop", GardenShell.Res("Shop"), new Vector2(-440, 0), new Vector2(170, 76), Gold, () => controller.LoadScene("Shop"));
-        SmallButton(garden, "Laboratory", GardenShell.Res("Laboratory"), new Vector2(-250, 0), new Vector2(190, 76), Color.FromBytes(150, 110, 200),
+        SmallButton(garden, "Laboratory", GardenShell.Res("Laboratory"), new Vector2(-250, 0), new Vector2(190, 76), Rose,
             () => controller.LoadScene("Laboratory"));
         var tools = UiFactory.Rect(garden, "Tools", new Vector2(400, 80));
         tools.Place(new Vector2(0.5f), new Vector2(420, 0), new Vector2(400, 80));
@@ -136,6 +139,7 @@ public static partial class GardenScene
     private static SceneObject Footer(SceneObject canvas, string name)
     {
         var bar = UiFactory.Panel(canvas, name, new Vector2(1920, 120), Color.FromBytes(120, 84, 50, 235), 0);
+        GardenArt.Skin(bar, GardenArt.PanelWood);
         bar.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1920, 120), new Vector2(0.5f, 1));
         return bar.Object;
     }

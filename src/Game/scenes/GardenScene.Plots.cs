@@ -21,7 +21,8 @@ public static partial class GardenScene
         plot.PlantSprite = plant.AddComponent<SpriteRenderer>();
         plot.PlantSprite.SortingOrder = order;
         plot.Animator = plant.AddComponent<Animator>();
-        var shape = plant.AddComponent<PlantShape>();
+        plant.AddComponent<PlantStand>().Picture = plot.PlantSprite;
+        var shape = soil.AddComponent<PlantShape>();
         shape.Plot = plot;
         shape.SortingOrder = order;
         plot.FoliageParent = world.CreateObject("Foliage", plant).Transform;
@@ -37,20 +38,22 @@ public static partial class GardenScene
         gauge.FillMethod = FillMethod.Vertical;
         gauge.FillAmount = 0;
         gauge.RaycastTarget = false;
+        var icon = Icon(water.Object, "Water Icon", new Vector2(0, -2), 52);
+        GardenArt.Icon(icon, GardenArt.WaterIcon);
         var drop = Text(water.Object, "Drop", GardenShell.Res("Water"), 20, Vector2.Zero, new Vector2(76, 40));
         drop.Color = Color.FromBytes(30, 70, 130);
         drop.Bold = true;
-        var timerTag = UiFactory.Panel(water.Object, "Water Timer Tag", new Vector2(96, 30), Color.FromBytes(40, 90, 150, 210), 15);
-        timerTag.RectTransform.Place(new Vector2(0.5f), new Vector2(0, 56), new Vector2(96, 30));
-        timerTag.RaycastTarget = false;
-        plot.WaterTimer = Text(timerTag.Object, "Water Timer", "", 20, Vector2.Zero, new Vector2(96, 30));
-        plot.WaterTimer.Color = Color.White;
+        drop.Object.SetActive(!icon.Enabled);
+        plot.WaterTimer = Text(water.Object, "Water Timer", "", 22, new Vector2(0, 56), new Vector2(120, 30));
+        plot.WaterTimer.Color = Color.FromBytes(30, 70, 130);
+        plot.WaterTimer.Bold = true;
         plot.WaterUI = water.Object;
         plot.WaterLevel = gauge;
         water.GetComponent<Button>()!.OnClick.AddListener(plot.WaterFlower);
         water.Object.SetActive(false);
 
         var timer = UiFactory.Panel(ui.Object, "Timer", new Vector2(270, 86), Cream, 18);
+        GardenArt.Skin(timer, GardenArt.Panel);
         timer.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -235), new Vector2(270, 86));
         plot.FlowerIcon = Icon(timer.Object, "Flower Icon", new Vector2(-92, 0), 64);
         plot.ImbueIcon = Icon(timer.Object, "Imbue Icon", new Vector2(-70, 22), 28);
@@ -99,7 +102,7 @@ public static partial class GardenScene
         var plant = world.CreateObject("Plant", soil);
         plant.Transform.LocalPosition = new Vector3(0, 0.05f, 0);
         slot.Animator = plant.AddComponent<Animator>();
-        var shape = plant.AddComponent<PlantShape>();
+        var shape = soil.AddComponent<PlantShape>();
         shape.Slot = slot;
         shape.SortingOrder = index < 4 ? 5 : 15;
         slot.FoliageParent = world.CreateObject("Foliage", plant).Transform;
@@ -137,7 +140,9 @@ public static partial class GardenScene
     private static Button SmallButton(SceneObject parent, string name, string label, Vector2 at, Vector2 size, Color colour, Action? click = null)
     {
         var b = UiFactory.Button(parent, name, label, size);
-        b.GetComponent<Image>()!.Color = colour;
+        var image = b.GetComponent<Image>()!;
+        image.Color = colour;
+        if (SkinOf(colour) is { } skin) GardenArt.Skin(image, skin);
         b.RectTransform.Place(new Vector2(0.5f), at, size);
         if (b.Object.FindChild("Label")?.GetComponent<Text>() is { } text)
         {
@@ -148,6 +153,15 @@ public static partial class GardenScene
         if (click != null) b.OnClick.AddListener(click);
         return b;
     }
+
+    // The button picture that matches a control colour, or none for colours drawn plain.
+    private static string? SkinOf(Color colour) =>
+        colour == UiTheme.Accent ? GardenArt.ButtonGreen
+        : colour == Gold ? GardenArt.ButtonOrange
+        : colour == Rose ? GardenArt.ButtonPink
+        : colour == WoodDark ? GardenArt.ButtonGray
+        : colour == Water ? GardenArt.ButtonBlue
+        : null;
 
     private static Image Icon(SceneObject parent, string name, Vector2 at, float size)
     {

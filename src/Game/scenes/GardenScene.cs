@@ -60,6 +60,7 @@ public static partial class GardenScene
         var backdrop = world.CreateObject("Backdrop");
         var theme = backdrop.AddComponent<SpriteRenderer>();
         theme.SortingOrder = -100;
+        backdrop.AddComponent<CoverView>().Picture = theme;
         var scenery = backdrop.AddComponent<GardenScenery>();
         scenery.Picture = theme;
         scenery.SortingOrder = -101;
@@ -103,10 +104,9 @@ public static partial class GardenScene
             plots[i] = Plot(world, soil, canvas.Object, i);
         }
         navigator.Flowers = plots;
-        var (left, right) = SignPosts(world, group);
-        controller.GardenNavLeft = left;
-        controller.GardenNavRight = right;
         (navigator.LeftNav, navigator.RightNav) = NavButtons(canvas.Object, navigator.PreviousPlot, navigator.NextPlot);
+        controller.GardenNavLeft = navigator.LeftNav.GetComponent<Image>();
+        controller.GardenNavRight = navigator.RightNav.GetComponent<Image>();
         navigator.NavButtons = [navigator.LeftNav, navigator.RightNav];
         navigator.GardenPage = TitleBanner(canvas.Object);
         var panel = PurchasePanel(canvas.Object, "Garden Purchase", out var label, out var desc, out var amount, out var icon, out var buy);
@@ -135,10 +135,9 @@ public static partial class GardenScene
             slots[i] = GallerySlot(world, soil, canvas.Object, i);
         }
         navigator.Flowers = slots;
-        var (left, right) = SignPosts(world, group);
-        controller.GalleryNavLeft = left;
-        controller.GalleryNavRight = right;
         (navigator.LeftNav, navigator.RightNav) = NavButtons(canvas.Object, navigator.PreviousPlot, navigator.NextPlot);
+        controller.GalleryNavLeft = navigator.LeftNav.GetComponent<Image>();
+        controller.GalleryNavRight = navigator.RightNav.GetComponent<Image>();
         navigator.NavButtons = [navigator.LeftNav, navigator.RightNav];
         navigator.GalleryPage = TitleBanner(canvas.Object);
         var panel = PurchasePanel(canvas.Object, "Gallery Purchase", out var label, out var desc, out var amount, out var icon, out var buy);
@@ -173,15 +172,6 @@ public static partial class GardenScene
         shape.Stone = stone;
         shape.SortingOrder = index < 4 ? 0 : 10;
         return soil;
-    }
-
-    private static (SpriteRenderer Left, SpriteRenderer Right) SignPosts(World world, SceneObject group)
-    {
-        var left = world.CreateObject("Sign Left", group);
-        left.Transform.LocalPosition = new Vector3(-8.7f, -1.2f, 0);
-        var right = world.CreateObject("Sign Right", group);
-        right.Transform.LocalPosition = new Vector3(8.7f, -1.2f, 0);
-        return (left.AddComponent<SpriteRenderer>(), right.AddComponent<SpriteRenderer>());
     }
 
     /// <summary>The screen point of a world point under the garden camera's fit (1920 by 1080, 100 pixels a unit).</summary>
