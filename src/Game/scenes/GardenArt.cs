@@ -16,7 +16,6 @@ public static class GardenArt
     public const string ButtonGray = "UI/ButtonGray";
     public const string Panel = "UI/Panel";
     public const string PanelWood = "UI/PanelWood";
-    public const string Ribbon = "UI/Ribbon";
     public const string WaterIcon = "UI/Icons/Water";
 
     /// <summary>Gives an image its picture, sliced, when the picture exists.</summary>
