@@ -86,7 +86,7 @@ public partial class GardenController : Behaviour
         this.PostNotification(HeaderController.Update);
         this.PostNotification(ItemController.Apply);
         this.PostNotification(RemoteConfigController.CheckUpdate);
-        this.PostNotification(LoginController.UpdatePlayerStats);
+        this.PostNotification(Garden.Gameplay.Controller.LoginController.UpdatePlayerStats);
         OnUpdateGardens();
         CameraManager();
     }

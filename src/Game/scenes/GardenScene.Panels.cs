@@ -109,8 +109,6 @@ public static partial class GardenScene
             () => controller.LoadScene("Laboratory"));
         var tools = UiFactory.Rect(garden, "Tools", new Vector2(400, 80));
         tools.Place(new Vector2(0.5f), new Vector2(420, 0), new Vector2(400, 80));
-        SmallButton(tools.Object, "Rake", GardenShell.Res("TL004"), new Vector2(-100, 0), new Vector2(180, 70), WoodDark,
-            () => controller.PostNotification("UIController.ProcessRake"));
         controller.Tools = tools.Object;
         gallery.SetActive(false);
 

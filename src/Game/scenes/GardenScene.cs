@@ -84,6 +84,7 @@ public static partial class GardenScene
         galleryGroup.SetActive(false);
 
         BuildFooters(world, controller);
+        BuildClockAndItems(world, controller);
         BuildTypeLists(world, controller);
         // The garden HUD and the top bar fill these.
         world.CreateObject("HUD");

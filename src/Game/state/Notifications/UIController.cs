@@ -15,4 +15,6 @@ public partial class UIController
     public const string ProcessInstantGrowth = "UIController.ProcessInstantGrowth";
     /// <summary>A dead plot (a <c>Flower</c>) asks for the price of its revival.</summary>
     public const string ProcessRevival = "UIController.ProcessRevival";
+    /// <summary>The rake tool asks to confirm raking the page shown.</summary>
+    public const string ProcessRake = "UIController.ProcessRake";
 }
