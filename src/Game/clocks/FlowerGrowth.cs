@@ -26,14 +26,23 @@ public static class FlowerGrowth
         }
     }
 
-    /// <summary>One second of a flower: rain tops its water up, a watered flower grows, a dry bloom wilts.</summary>
-    public static void Tick(FlowerData flower, Boost boost, bool raining)
+    /// <summary>A kind's full health and the seconds a dry bloom keeps each health point.</summary>
+    public readonly record struct Health(int Full, int Period)
     {
-        var row = flower.flower.GetRecord();
+        public static Health Of(FlowerData flower)
+        {
+            var row = flower.flower.GetRecord();
+            return new Health(row?.Health ?? flower.Health, row == null || row.Healthcooldown <= 0 ? 1 : row.Healthcooldown);
+        }
+    }
+
+    /// <summary>One second of a flower: rain tops its water up, a watered flower grows, a dry bloom wilts.</summary>
+    public static void Tick(FlowerData flower, Boost boost, bool raining, Health health)
+    {
         if (raining)
         {
             flower.WaterPoints = flower.MaxWaterPoints + boost.A;
-            if (row != null) flower.Health = row.Health;
+            flower.Health = health.Full;
         }
         if (flower.WaterPoints > 0)
         {
@@ -50,7 +59,7 @@ public static class FlowerGrowth
             flower.HealthCoolDown -= 1;
             if (flower.HealthCoolDown <= 0)
             {
-                flower.HealthCoolDown = HealthPeriod(row);
+                flower.HealthCoolDown = Math.Max(health.Period, 1);
                 flower.Health -= 1;
                 if (flower.Health <= 0)
                 {
@@ -65,7 +74,7 @@ public static class FlowerGrowth
     /// The effect of <paramref name="away"/> seconds at once: <paramref name="rained"/> seconds of rain first, which
     /// neither use nor refill the flower's own water, then its own water, then the dry time of a bloom.
     /// </summary>
-    public static void CatchUp(FlowerData flower, long away, long rained, Boost boost)
+    public static void CatchUp(FlowerData flower, long away, long rained, Boost boost, Health health)
     {
         if (flower.WaterPoints < 0) flower.WaterPoints = 0;
         Advance(flower, Growth(rained, 0, boost));
@@ -74,7 +83,7 @@ public static class FlowerGrowth
         flower.WaterPoints -= (int)watered;
         Advance(flower, Growth(watered, rained, boost));
         var dry = away - rained - watered;
-        if (flower.GrowthPhase >= BloomPhase && dry > 0) Wilt(flower, dry);
+        if (flower.GrowthPhase >= BloomPhase && dry > 0) Wilt(flower, dry, health.Period);
     }
 
     /// <summary>Growth of n watered seconds starting after second s, of which those within the first R are boosted.</summary>
@@ -108,10 +117,10 @@ public static class FlowerGrowth
     }
 
     /// <summary>Runs a dry bloom's health countdown for d seconds at once.</summary>
-    public static void Wilt(FlowerData flower, long dry)
+    public static void Wilt(FlowerData flower, long dry, int healthPeriod)
     {
         long h = flower.HealthCoolDown <= 0 ? 1 : flower.HealthCoolDown;
-        long period = HealthPeriod(flower.flower.GetRecord());
+        long period = Math.Max(healthPeriod, 1);
         if (dry < h)
         {
             flower.HealthCoolDown = (int)(h - dry);
@@ -126,6 +135,4 @@ public static class FlowerGrowth
             flower.IsDead = true;
         }
     }
-
-    private static int HealthPeriod(FlowerRecord? row) => row == null || row.Healthcooldown <= 0 ? 1 : row.Healthcooldown;
 }

@@ -56,7 +56,7 @@ public partial class GameTimer
             foreach (var flower in page.FlowerData.ToArray())
             {
                 if (!IsValid(flower)) continue;
-                FlowerGrowth.CatchUp(flower, away, rained, boosts[p]);
+                FlowerGrowth.CatchUp(flower, away, rained, boosts[p], FlowerGrowth.Health.Of(flower));
                 if (shown && flower.SlotIndex >= 0 && flower.SlotIndex < Flowers.Length && Flowers[flower.SlotIndex] is { IsAlive: true } plot)
                     plot.OnLoadFlower(flower);
             }

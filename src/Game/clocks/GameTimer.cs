@@ -91,7 +91,7 @@ public partial class GameTimer : Behaviour
             foreach (var flower in page.FlowerData.ToArray())
             {
                 if (!IsValid(flower)) continue;
-                FlowerGrowth.Tick(flower, boost, raining);
+                FlowerGrowth.Tick(flower, boost, raining, FlowerGrowth.Health.Of(flower));
                 if (page.Index == profile.CurrentGardenIndex && flower.Garden == profile.CurrentGarden)
                     this.PostNotification(Flower.Update, flower.SlotIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }

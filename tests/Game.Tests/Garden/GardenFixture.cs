@@ -129,7 +129,8 @@ internal sealed class GardenFixture : IDisposable
         Sheets.Sheet("Objectiveitems",
             new { Identifier = "Coins", ID = "Coins" }, new { Identifier = "Gems", ID = "Gems" }, new { Identifier = "Water", ID = "Water" });
         Sheets.Sheet("Feature", new { Identifier = "Summer" }, new { Identifier = "Gardenpage" });
-        Sheets.Sheet("Tools", new { Identifier = "TL003" }, new { Identifier = "TL004" });
+        Sheets.Sheet("Tools", new { Identifier = "TL003" }, new { Identifier = "TL004" }, new { Identifier = "TL001" },
+            new { Identifier = "TL002" }, new { Identifier = "TL005" }, new { Identifier = "TL006" });
     }
 
     private void Observe(string name)
