@@ -65,7 +65,7 @@ public class GardenFrameBenchmarks
         ModelManager.Reset();
     }
 
-    private static string ShippedAssets()
+    internal static string ShippedAssets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Garden.sln"))) return Path.Combine(dir.FullName, "assets");
