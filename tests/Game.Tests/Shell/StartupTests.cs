@@ -60,6 +60,52 @@ public class StartupTests
         Assert.DoesNotContain("LoginController.CheckRewards", f.Posted);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ClosingTheWindowSavesLikeLosingFocus(bool close)
+    {
+        using var f = new ShellFixture(ReturningSave).Start();
+        GameData.Profile!.Coins = 1234;
+
+        if (close) f.Host.Quit(); else f.Host.LoseFocus();
+
+        var saved = new Garden.Main.Controller.SaveFile(f.World.DataFolder, f.Host.Clock).Read(Json.Deserialize<PlayerData>);
+        Assert.Equal(1234, saved!.Profile!.Coins);
+    }
+
+    [Fact]
+    public void WithTheConsoleQuietWarningsStillReachTheLogFile()
+    {
+        using var f = new ShellFixture(ReturningSave);
+        var file = Path.Combine(f.World.DataFolder, "test.log");
+        using var record = new FileLogSink(file);
+        var console = new Captured();
+        Log.AddSink(record);
+        Log.AddSink(console);
+        try
+        {
+            f.Start();
+            Log.Error("an error");
+        }
+        finally
+        {
+            Log.RemoveSink(record);
+            Log.RemoveSink(console);
+        }
+
+        Assert.False(Log.Enabled);
+        Assert.Contains("Data Controller: Local data exists", File.ReadAllText(file));
+        Assert.DoesNotContain(console.Entries, e => e.Level != LogLevel.Error);
+        Assert.Contains(console.Entries, e => e.Message == "an error");
+    }
+
+    private sealed class Captured : ILogSink
+    {
+        public List<LogEntry> Entries { get; } = new();
+        public void Write(in LogEntry entry) => Entries.Add(entry);
+    }
+
     private static string? Playing() =>
         AudioManager.instance!.BGMs.FirstOrDefault(b => AudioManager.instance.IsBGMPlaying(b.name))?.name;
 }
