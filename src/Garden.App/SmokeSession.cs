@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Desktop;
+using Engine.UI;
 
 namespace Garden.App;
 
@@ -17,9 +18,6 @@ internal sealed class SmokeSession : ILogSink
     public const int CaptureMissing = 3;
     public const int QuitSkipped = 4;
     private const float FrameSeconds = 1f / 60;
-    // Reference-pixel centres of the title's guest button and the garden's way back to town.
-    private static readonly Vector2 GuestButton = new(760, 706);
-    private static readonly Vector2 TownButton = new(140, 1020);
 
     private readonly DesktopHost host;
     private readonly string folder;
@@ -58,7 +56,7 @@ internal sealed class SmokeSession : ILogSink
             var world = host.World;
             Frames(45);
             Capture("01-title.png");
-            Tap(world, GuestButton);
+            Tap(world, Centre(world, "GuestButton"));
             Seconds(8);
             Capture("02-loading.png");
             Seconds(6);
@@ -66,7 +64,7 @@ internal sealed class SmokeSession : ILogSink
             Tap(world, new Vector2(960, 540));
             Seconds(3.5f);
             Capture("04-garden.png");
-            Tap(world, TownButton);
+            Tap(world, Centre(world, "TownButton"));
             Seconds(1);
             Capture("05-town.png");
             host.SetWindowSize(1000, 800);
@@ -111,6 +109,10 @@ internal sealed class SmokeSession : ILogSink
         host.World.ScreenCapture?.Invoke(path);
         Frames(1);
     }
+
+    // Where a widget showed in the last frame, in reference pixels; the screen's centre when it is missing.
+    private static Vector2 Centre(World world, string name) =>
+        world.Find(name)?.GetComponent<RectTransform>()?.ScreenRect.Center ?? new Vector2(960, 540);
 
     private void Tap(World world, Vector2 at)
     {

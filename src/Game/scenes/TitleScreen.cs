@@ -12,6 +12,9 @@ namespace Garden.Scenes;
 public static class TitleScreen
 {
     public const int SortingOrder = 50;
+    // The prompt and the loading bar share the open sky between the logo and the fence; they never show together.
+    private const float PromptY = 600;
+    private static readonly Vector2 PromptSize = new(820, 104);
 
     /// <summary>The objects the start-up refers to.</summary>
     public sealed record Parts(SceneObject Root, SceneObject LoginPanel, SceneObject LoadingPanel, Button StartButton,
@@ -36,20 +39,24 @@ public static class TitleScreen
         button.Transition = Transition.None;
         button.Interactable = false;
         button.OnClick.AddListener(main.LoadGarden);
-        var prompt = UiFactory.Label(loading.Object, "StartText", "TapScreen", 46, TextAnchor.MiddleCenter);
-        prompt.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(1200, 70));
-        prompt.Color = ShellArt.Cream;
+        var backing = UiFactory.Panel(loading.Object, "Prompt", PromptSize, ShellArt.Cream.WithAlpha(0.96f), PromptSize.Y / 2);
+        backing.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, PromptY), PromptSize, new Vector2(0.5f, 0.5f));
+        backing.RaycastTarget = false;
+        var prompt = UiFactory.Label(backing.Object, "StartText", "TapScreen", 48, TextAnchor.MiddleCenter);
+        prompt.RectTransform.Stretch();
+        prompt.Color = ShellArt.Rose;
         prompt.Bold = true;
         prompt.RaycastTarget = false;
         var pulse = loading.Object.AddComponent<StartPrompt>();
         pulse.StartButton = button;
-        pulse.Label = prompt;
+        pulse.Group = backing.Object.AddComponent<CanvasGroup>();
 
+        // The bar lies beneath the login panel, which covers it until the player has signed in.
+        var (bar, fill) = LoadingBar(root.Object);
         var loginPanel = LoginPanel(root.Object, login);
         loading.Object.SetActive(false);
         login.LoadingPanel = loading.Object;
         login.StartButton = button;
-        var (bar, fill) = LoadingBar(root.Object);
         return new Parts(root.Object, loginPanel, loading.Object, button, prompt, bar, fill);
     }
 
@@ -64,22 +71,33 @@ public static class TitleScreen
             sky.Color = Color.White;
             return;
         }
-        Shape(sky.Object, "Haze", new Vector2(0, 0.45f), new Vector2(0, 0), new Vector2(1920, 600), ShellArt.SkyLow, 0, new Vector2(0, 0));
-        Shape(sky.Object, "Sun", new Vector2(0.82f, 0.16f), Vector2.Zero, new Vector2(220, 220), Color.FromBytes(255, 232, 140), 110);
-        Shape(sky.Object, "Cloud", new Vector2(0.16f, 0.18f), Vector2.Zero, new Vector2(320, 90), Color.White.WithAlpha(0.9f), 45);
-        Shape(sky.Object, "Cloud 2", new Vector2(0.66f, 0.3f), Vector2.Zero, new Vector2(260, 76), Color.White.WithAlpha(0.8f), 38);
-        Shape(sky.Object, "Hill Far", new Vector2(0.25f, 1), new Vector2(0, 260), new Vector2(1500, 720), ShellArt.Hill, 360);
-        Shape(sky.Object, "Hill Near", new Vector2(0.8f, 1), new Vector2(0, 300), new Vector2(1700, 760), ShellArt.HillDark, 380);
-        Shape(sky.Object, "Meadow", new Vector2(0.5f, 1), new Vector2(0, 140), new Vector2(2400, 420), Color.FromBytes(120, 184, 96), 200);
-        var flowers = new[] { ShellArt.Rose, Color.FromBytes(255, 204, 92), Color.FromBytes(170, 130, 230), Color.FromBytes(255, 150, 96), Color.White };
-        for (var i = 0; i < 14; i++)
+        var o = sky.Object;
+        Shapes.Bands(o, "Sky", 0, 720, Color.FromBytes(132, 196, 238), Color.FromBytes(214, 240, 246), 16);
+        Shapes.Blob(o, "Sun Halo", new Vector2(1580, 170), new Vector2(330, 330), Color.FromBytes(250, 242, 200));
+        Shapes.Blob(o, "Sun", new Vector2(1580, 170), new Vector2(210, 210), Color.FromBytes(255, 226, 120));
+        Shapes.Cloud(o, "Cloud", new Vector2(250, 170), 360);
+        Shapes.Cloud(o, "Cloud 2", new Vector2(1230, 110), 260, 0.85f);
+        Shapes.Cloud(o, "Cloud 3", new Vector2(1770, 420), 220, 0.8f);
+        Shapes.Blob(o, "Hill Far", new Vector2(420, 800), new Vector2(1500, 560), Color.FromBytes(156, 208, 124));
+        Shapes.Blob(o, "Hill Far 2", new Vector2(1520, 780), new Vector2(1600, 600), Color.FromBytes(138, 198, 110));
+        Shapes.Blob(o, "Meadow", new Vector2(960, 1000), new Vector2(2800, 560), Color.FromBytes(112, 180, 92));
+        for (var i = 0; i < 34; i++)
+            Shapes.At(o, "Fence " + i, Vector2.Zero, new Vector2(18 + i * 58, 770), new Vector2(16, 56), Color.FromBytes(255, 250, 240), 8, new Vector2(0.5f, 0.5f));
+        Shapes.At(o, "Rail", Vector2.Zero, new Vector2(0, 760), new Vector2(1920, 10), Color.FromBytes(255, 250, 240), 5, new Vector2(0, 0.5f));
+        Shapes.At(o, "Rail 2", Vector2.Zero, new Vector2(0, 784), new Vector2(1920, 10), Color.FromBytes(246, 238, 222), 5, new Vector2(0, 0.5f));
+        Shapes.Tree(o, "Tree", new Vector2(120, 770), 190, shadow: false);
+        Shapes.Tree(o, "Tree 2", new Vector2(1810, 770), 220, shadow: false);
+        var colours = new[]
         {
-            var x = 0.04f + i * 0.07f;
-            var y = i % 2 == 0 ? -120f : -60f;
-            var size = i % 3 == 0 ? 46f : 36f;
-            Shape(sky.Object, "Stem " + i, new Vector2(x, 1), new Vector2(0, y + size * 0.9f), new Vector2(6, size * 1.3f), Color.FromBytes(80, 140, 70), 3);
-            Shape(sky.Object, "Bloom " + i, new Vector2(x, 1), new Vector2(0, y), new Vector2(size, size), flowers[i % flowers.Length], size / 2);
-            Shape(sky.Object, "Heart " + i, new Vector2(x, 1), new Vector2(0, y), new Vector2(size * 0.36f, size * 0.36f), Color.FromBytes(255, 226, 120), size * 0.18f);
+            ShellArt.Rose, Color.FromBytes(255, 196, 80), Color.FromBytes(176, 136, 236), Color.FromBytes(255, 146, 96),
+            Color.White, Color.FromBytes(120, 176, 240),
+        };
+        for (var i = 0; i < 17; i++)
+        {
+            var x = 40 + i * 115 + (i % 2) * 30;
+            var y = i % 2 == 0 ? 930f : 880f;
+            var size = 52 + (i * 7) % 22;
+            Shapes.Flower(o, "Flower " + i, new Vector2(x, y), size, colours[i % colours.Length], stem: 1080 - y);
         }
     }
 
@@ -114,7 +132,7 @@ public static class TitleScreen
     private static SceneObject LoginPanel(SceneObject root, LoginController login)
     {
         var panel = UiFactory.Panel(root, "LoginPanel", new Vector2(900, 250), ShellArt.Cream.WithAlpha(0.96f), 36);
-        panel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(900, 250), new Vector2(0.5f, 1));
+        panel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(900, 250), new Vector2(0.5f, 1));
         var welcome = UiFactory.Label(panel.Object, "Welcome", "Welcome to the garden!", 40, TextAnchor.MiddleCenter);
         welcome.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(840, 60), new Vector2(0.5f, 0));
         welcome.Bold = true;
@@ -133,8 +151,8 @@ public static class TitleScreen
 
     private static (SceneObject Bar, Image Fill) LoadingBar(SceneObject root)
     {
-        var frame = UiFactory.Panel(root, "ProgressBar", new Vector2(960, 44), ShellArt.Wood, 22);
-        frame.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(960, 44), new Vector2(0.5f, 1));
+        var frame = UiFactory.Panel(root, "ProgressBar", new Vector2(960, 48), ShellArt.Wood, 24);
+        frame.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, PromptY), new Vector2(960, 48), new Vector2(0.5f, 0.5f));
         frame.RaycastTarget = false;
         var track = UiFactory.Panel(frame.Object, "Track", Vector2.Zero, Color.FromBytes(96, 66, 44), 16);
         track.RectTransform.Stretch(6, 6, 6, 6);

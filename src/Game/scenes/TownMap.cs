@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -17,13 +18,20 @@ public static class TownMap
 
     public static readonly Place[] Places =
     [
-        new("Garden", "Garden", new Vector2(470, 690), Color.FromBytes(236, 116, 150), Scene: "Garden"),
-        new("Laboratory", "Laboratory", new Vector2(1470, 380), Color.FromBytes(150, 120, 220), Scene: "Laboratory"),
-        new("Shop", "Seed Shop", new Vector2(960, 330), Color.FromBytes(240, 160, 70), Scene: "Shop"),
-        new("SpecialShop", "Special Shop", new Vector2(1490, 760), Color.FromBytes(230, 90, 90), Scene: "SpecialShop"),
-        new("Well", "Well", new Vector2(960, 700), Color.FromBytes(90, 160, 220), Screen: "WellPanel"),
-        new("Library", "Journal", new Vector2(450, 330), Color.FromBytes(110, 170, 110), Notification: MainController.OpenJournal),
+        new("Library", "Journal", new Vector2(420, 300), Color.FromBytes(96, 168, 112), Notification: MainController.OpenJournal),
+        new("Shop", "Shop", new Vector2(960, 250), Color.FromBytes(240, 150, 64), Scene: "Shop"),
+        new("Laboratory", "Laboratory", new Vector2(1560, 290), Color.FromBytes(150, 116, 220), Scene: "Laboratory"),
+        new("Garden", "Garden", new Vector2(420, 780), Color.FromBytes(236, 116, 150), Scene: "Garden"),
+        new("Well", "Well", new Vector2(960, 790), Color.FromBytes(90, 150, 210), Screen: "WellPanel"),
+        new("SpecialShop", "Specialshop", new Vector2(1560, 780), Color.FromBytes(222, 86, 96), Scene: "SpecialShop"),
     ];
+
+    private static readonly Color Grass = Color.FromBytes(128, 192, 98);
+    private static readonly Color GrassLight = Color.FromBytes(146, 206, 112);
+    private static readonly Color Stone = Color.FromBytes(226, 206, 160);
+    private static readonly Color StoneEdge = Color.FromBytes(204, 182, 136);
+    private const float RiverX = 1260;
+    private const float RoadY = 530;
 
     public static SceneObject Build(SceneObject canvas, SceneController scenes, MenuManager menus)
     {
@@ -36,7 +44,7 @@ public static class TownMap
 
     private static void Backdrop(SceneObject root)
     {
-        var ground = UiFactory.Panel(root, "Map", Vector2.Zero, ShellArt.Hill, 0);
+        var ground = UiFactory.Panel(root, "Map", Vector2.Zero, Grass, 0);
         ground.RectTransform.Stretch();
         ground.Sprite = ShellArt.Load(ShellArt.TownMap);
         ground.RaycastTarget = false;
@@ -46,26 +54,50 @@ public static class TownMap
             return;
         }
         var o = ground.Object;
-        TitleScreen.Shape(o, "Sky", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1920, 150), ShellArt.Sky, 0, new Vector2(0.5f, 0));
-        TitleScreen.Shape(o, "Far Hills", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(2200, 180), ShellArt.HillDark, 90, new Vector2(0.5f, 0));
-        TitleScreen.Shape(o, "River", new Vector2(0.72f, 0.5f), Vector2.Zero, new Vector2(90, 1200), ShellArt.Water, 45);
-        TitleScreen.Shape(o, "Bridge", new Vector2(0.72f, 0.5f), new Vector2(0, 40), new Vector2(200, 70), ShellArt.Wood, 16);
-        TitleScreen.Shape(o, "Road", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(1500, 70), ShellArt.Path, 35);
-        TitleScreen.Shape(o, "Lane", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(70, 760), ShellArt.Path, 35);
-        TitleScreen.Shape(o, "Square", new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(260, 200), ShellArt.Path, 100);
-        for (var i = 0; i < 9; i++)
+        var patches = new[] { (200f, 560f, 380f), (700f, 120f, 300f), (1180f, 960f, 420f), (1760f, 560f, 340f), (720f, 980f, 260f), (1400f, 100f, 280f) };
+        foreach (var (x, y, w) in patches) Shapes.Blob(o, "Patch", new Vector2(x, y), new Vector2(w, w * 0.55f), GrassLight);
+        // The river, its banks and the bridge the road crosses it on.
+        Shapes.At(o, "Bank", Vector2.Zero, new Vector2(RiverX, 540), new Vector2(132, 1120), Color.FromBytes(196, 214, 140), 60, new Vector2(0.5f, 0.5f));
+        Shapes.At(o, "River", Vector2.Zero, new Vector2(RiverX, 540), new Vector2(100, 1120), ShellArt.Water, 50, new Vector2(0.5f, 0.5f));
+        for (var i = 0; i < 6; i++)
+            Shapes.Blob(o, "Ripple " + i, new Vector2(RiverX + (i % 2 == 0 ? -16 : 18), 80 + i * 190), new Vector2(34, 8), Color.White.WithAlpha(0.55f));
+        // The roads: one across the town and a lane to each row of places, with a round square in the middle.
+        Road(o, "Road", new Vector2(960, RoadY), new Vector2(1500, 76));
+        foreach (var x in new[] { 420f, 960f, 1560f }) Road(o, "Lane " + x, new Vector2(x, RoadY), new Vector2(64, 520));
+        Shapes.Blob(o, "Square Edge", new Vector2(960, RoadY), new Vector2(300, 200), StoneEdge);
+        Shapes.Blob(o, "Square", new Vector2(960, RoadY), new Vector2(280, 180), Stone);
+        Shapes.Blob(o, "Fountain", new Vector2(960, RoadY), new Vector2(110, 70), Color.FromBytes(170, 170, 176));
+        Shapes.Blob(o, "Fountain Water", new Vector2(960, RoadY), new Vector2(84, 50), ShellArt.Water);
+        Shapes.At(o, "Bridge", Vector2.Zero, new Vector2(RiverX, RoadY), new Vector2(180, 96), ShellArt.Wood, 14, new Vector2(0.5f, 0.5f));
+        for (var i = 0; i < 5; i++)
+            Shapes.At(o, "Plank " + i, Vector2.Zero, new Vector2(RiverX - 64 + i * 32, RoadY), new Vector2(6, 88), Color.FromBytes(120, 82, 54), 3, new Vector2(0.5f, 0.5f));
+        // Trees along the edges, flowers in the grass.
+        var trees = new[]
         {
-            var at = new Vector2(110 + i * 215, i % 2 == 0 ? 1010 : 975);
-            TitleScreen.Shape(o, "Tree " + i, Vector2.Zero, at, new Vector2(110, 110), Color.FromBytes(86, 150, 76), 55);
+            (60f, 140f, 150f), (160f, 1040f, 170f), (1860f, 160f, 160f), (1880f, 1000f, 180f), (700f, 420f, 110f), (1180f, 250f, 120f),
+            (1360f, 1030f, 140f), (690f, 1050f, 130f), (1760f, 460f, 120f), (80f, 640f, 140f), (1120f, 760f, 100f),
+        };
+        foreach (var (x, y, size) in trees) Shapes.Tree(o, "Tree", new Vector2(x, y), size);
+        var colours = new[] { ShellArt.Rose, Color.FromBytes(255, 204, 92), Color.White, Color.FromBytes(176, 136, 236) };
+        for (var i = 0; i < 22; i++)
+        {
+            var at = new Vector2(80 + (i * 397) % 1780, 70 + (i * 241) % 960);
+            if (MathF.Abs(at.Y - RoadY) < 80 || MathF.Abs(at.X - RiverX) < 90) continue;
+            Shapes.Flower(o, "Flower " + i, at, 22, colours[i % colours.Length]);
         }
+    }
+
+    private static void Road(SceneObject o, string name, Vector2 centre, Vector2 size)
+    {
+        Shapes.At(o, name + " Edge", Vector2.Zero, centre, size + new Vector2(12, 12), StoneEdge, MathF.Min(size.X, size.Y) / 2 + 6, new Vector2(0.5f, 0.5f));
+        Shapes.At(o, name, Vector2.Zero, centre, size, Stone, MathF.Min(size.X, size.Y) / 2, new Vector2(0.5f, 0.5f));
     }
 
     private static void AddPlace(SceneObject root, Place place, SceneController scenes, MenuManager menus)
     {
-        var size = new Vector2(300, 230);
+        var size = new Vector2(320, 250);
         var card = UiFactory.Rect(root, place.Name, size);
-        card.Place(Vector2.Zero, place.At, size);
-        card.Pivot = new Vector2(0.5f, 0.5f);
+        card.Place(Vector2.Zero, place.At, size, new Vector2(0.5f, 0.5f));
         var hit = card.Object.AddComponent<Image>();
         hit.Color = Color.White.WithAlpha(0);
         var button = card.Object.AddComponent<Button>();
@@ -75,31 +107,83 @@ public static class TownMap
         if (picture != null)
         {
             var art = UiFactory.Panel(card.Object, "Picture", Vector2.Zero, Color.White, 0);
-            art.RectTransform.Stretch(0, 0, 0, 50);
+            art.RectTransform.Stretch(0, 0, 0, 56);
             art.Sprite = picture;
             art.PreserveAspect = true;
             art.RaycastTarget = false;
         }
-        else
-        {
-            TitleScreen.Shape(card.Object, "Shadow", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(230, 36), Color.Black.WithAlpha(0.15f), 18);
-            TitleScreen.Shape(card.Object, "Walls", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(190, 110), ShellArt.Cream, 14, new Vector2(0.5f, 1));
-            TitleScreen.Shape(card.Object, "Roof", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(236, 72), place.Roof, 36, new Vector2(0.5f, 0));
-            TitleScreen.Shape(card.Object, "Door", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(50, 66), ShellArt.Wood, 12, new Vector2(0.5f, 1));
-        }
-        var plate = UiFactory.Panel(card.Object, "Sign", new Vector2(240, 54), ShellArt.Wood, 16);
-        plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(240, 54), new Vector2(0.5f, 1));
-        plate.RaycastTarget = false;
-        var label = UiFactory.Label(plate.Object, "Label", place.Label, 30, TextAnchor.MiddleCenter);
-        label.RectTransform.Stretch();
+        else Drawing(card.Object, place);
+        var sign = UiFactory.Panel(card.Object, "Sign", new Vector2(250, 58), ShellArt.Wood, 18);
+        sign.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(250, 58), new Vector2(0.5f, 1));
+        sign.RaycastTarget = false;
+        var label = UiFactory.Label(sign.Object, "Label", place.Label, 32, TextAnchor.MiddleCenter);
+        label.RectTransform.Stretch(6, 0, 6, 0);
         label.Color = ShellArt.Cream;
         label.Bold = true;
+        label.BestFit = true;
+        label.MinFontSize = 20;
         label.RaycastTarget = false;
+        label.Object.AddComponent<LangText>().Identifier = place.Label;
         var action = card.Object.AddComponent<TownPlace>();
         action.SceneName = place.Scene;
         action.ScreenName = place.Screen;
         action.Notification = place.Notification;
         action.SceneController = scenes;
         action.MenuManager = menus;
+        card.Object.AddComponent<PressBounce>();
+    }
+
+    // Each place drawn in shapes until its picture exists, in a 320 by 194 area above its sign.
+    private static void Drawing(SceneObject card, Place place)
+    {
+        Shapes.Blob(card, "Shadow", new Vector2(160, 188), new Vector2(280, 40), Color.Black.WithAlpha(0.14f));
+        switch (place.Name)
+        {
+            case "Garden":
+                Shapes.Blob(card, "Bed", new Vector2(160, 130), new Vector2(280, 120), Color.FromBytes(150, 104, 70), 40);
+                Shapes.Blob(card, "Soil", new Vector2(160, 130), new Vector2(252, 96), Color.FromBytes(120, 82, 54), 34);
+                var colours = new[] { ShellArt.Rose, Color.FromBytes(255, 204, 92), Color.FromBytes(176, 136, 236), Color.White };
+                for (var i = 0; i < 8; i++)
+                    Shapes.Flower(card, "Bloom " + i, new Vector2(60 + (i % 4) * 66, 108 + (i / 4) * 44), 40, colours[(i + i / 4) % colours.Length]);
+                Shapes.At(card, "Arch Left", Vector2.Zero, new Vector2(36, 86), new Vector2(14, 120), Color.White, 7, new Vector2(0.5f, 0.5f));
+                Shapes.At(card, "Arch Right", Vector2.Zero, new Vector2(284, 86), new Vector2(14, 120), Color.White, 7, new Vector2(0.5f, 0.5f));
+                Shapes.At(card, "Arch Top", Vector2.Zero, new Vector2(160, 30), new Vector2(262, 22), place.Roof, 11, new Vector2(0.5f, 0.5f));
+                break;
+            case "Well":
+                Shapes.Blob(card, "Stones", new Vector2(160, 140), new Vector2(170, 96), Color.FromBytes(168, 164, 160));
+                Shapes.Blob(card, "Water", new Vector2(160, 132), new Vector2(130, 60), ShellArt.Water);
+                Shapes.At(card, "Post Left", Vector2.Zero, new Vector2(96, 88), new Vector2(14, 110), ShellArt.Wood, 6, new Vector2(0.5f, 0.5f));
+                Shapes.At(card, "Post Right", Vector2.Zero, new Vector2(224, 88), new Vector2(14, 110), ShellArt.Wood, 6, new Vector2(0.5f, 0.5f));
+                Shapes.At(card, "Roof", Vector2.Zero, new Vector2(160, 36), new Vector2(200, 54), place.Roof, 27, new Vector2(0.5f, 0.5f));
+                Shapes.Blob(card, "Bucket", new Vector2(160, 92), new Vector2(34, 30), Color.FromBytes(120, 82, 54), 8);
+                break;
+            default:
+                House(card, place);
+                break;
+        }
+    }
+
+    private static void House(SceneObject card, Place place)
+    {
+        Shapes.At(card, "Walls", Vector2.Zero, new Vector2(160, 124), new Vector2(210, 120), ShellArt.Cream, 16, new Vector2(0.5f, 0.5f));
+        if (place.Name == "Laboratory")
+        {
+            Shapes.At(card, "Chimney", Vector2.Zero, new Vector2(228, 28), new Vector2(30, 56), Color.FromBytes(170, 120, 110), 8, new Vector2(0.5f, 0.5f));
+            Shapes.Blob(card, "Bubble", new Vector2(240, 6), new Vector2(26, 26), Color.FromBytes(200, 240, 200).WithAlpha(0.9f));
+        }
+        Shapes.At(card, "Roof", Vector2.Zero, new Vector2(160, 60), new Vector2(256, 74), place.Roof, 37, new Vector2(0.5f, 0.5f));
+        if (place.Name == "Shop")
+            for (var i = 0; i < 5; i++)
+                Shapes.At(card, "Stripe " + i, Vector2.Zero, new Vector2(88 + i * 36, 104), new Vector2(30, 24), i % 2 == 0 ? Color.White : place.Roof, 8, new Vector2(0.5f, 0.5f));
+        if (place.Name == "SpecialShop")
+            Shapes.Blob(card, "Star", new Vector2(160, 58), new Vector2(40, 40), Color.FromBytes(255, 214, 92));
+        if (place.Name == "Library")
+        {
+            Shapes.At(card, "Book", Vector2.Zero, new Vector2(160, 58), new Vector2(56, 38), Color.White, 6, new Vector2(0.5f, 0.5f));
+            Shapes.At(card, "Spine", Vector2.Zero, new Vector2(160, 58), new Vector2(4, 38), place.Roof, 2, new Vector2(0.5f, 0.5f));
+        }
+        Shapes.At(card, "Window", Vector2.Zero, new Vector2(96, 132), new Vector2(40, 38), Color.FromBytes(170, 214, 240), 8, new Vector2(0.5f, 0.5f));
+        Shapes.At(card, "Window 2", Vector2.Zero, new Vector2(224, 132), new Vector2(40, 38), Color.FromBytes(170, 214, 240), 8, new Vector2(0.5f, 0.5f));
+        Shapes.At(card, "Door", Vector2.Zero, new Vector2(160, 148), new Vector2(50, 72), ShellArt.Wood, 14, new Vector2(0.5f, 0.5f));
     }
 }

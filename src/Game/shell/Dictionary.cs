@@ -1,9 +1,13 @@
 using System;
 using System.Collections.Generic;
 using System.Text.RegularExpressions;
+using Common.Notifications;
 using Engine;
+using Engine.UI;
 using Garden.Gameplay.Model;
 using Tabulor;
+
+// The localisation's two classes kept together in one small file until the localisation itself is built.
 
 /// <summary>
 /// The texts of the player's language by key. <see cref="ReadProperties"/> fills them from the text sheet, choosing a
@@ -62,5 +66,33 @@ public class Dictionary : Behaviour
         if (!_lang.TryGetValue(normalised, out var text)) return key;
         try { return Regex.Unescape(text); }
         catch (ArgumentException) { return key; }
+    }
+}
+
+/// <summary>Shows the text of its key on the text element beside it, again whenever "LangText.Update" is posted.</summary>
+public class LangText : Behaviour
+{
+    public const string Update = Dictionary.LangTextUpdate;
+
+    /// <summary>The key as written (blanks allowed); set in the scene data.</summary>
+    public string Identifier = "";
+    public Text? Text;
+
+    protected override void OnCreate() => Text = Object.GetComponent<Text>();
+
+    protected override void OnEnable()
+    {
+        this.AddObserver(OnUpdate, Update);
+        Show();
+    }
+
+    protected override void OnDisable() => this.RemoveObserver(OnUpdate, Update);
+
+    public void OnUpdate(object? sender, object? args) => Show();
+
+    private void Show()
+    {
+        var key = Identifier.Replace(" ", "");
+        if (Text != null) Text.Value = Dictionary.i?.Res(key) ?? key;
     }
 }

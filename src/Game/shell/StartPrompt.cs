@@ -8,14 +8,13 @@ public class StartPrompt : Behaviour
     private const float PulseSpeed = 2.4f;
 
     public Button? StartButton;
-    public Text? Label;
+    /// <summary>The prompt's group, faded as a whole.</summary>
+    public CanvasGroup? Group;
 
     protected override void OnUpdate()
     {
-        if (Label == null) return;
+        if (Group == null) return;
         var ready = StartButton is { Interactable: true };
-        var c = Label.Color;
-        var pulse = 0.65f + 0.35f * MathF.Sin((float)World.Time.RealElapsed * PulseSpeed);
-        Label.Color = c.WithAlpha(ready ? pulse : 0f);
+        Group.Alpha = ready ? 0.75f + 0.25f * MathF.Sin((float)World.Time.RealElapsed * PulseSpeed) : 0f;
     }
 }
