@@ -26,6 +26,7 @@ public static partial class BaseScene
         var main = Component<MainController>(world, scene, "MainController");
         Component<DataController>(world, scene, "DataController");
         var login = Component<LoginController>(world, scene, "LoginController");
+        Component<BackupDataController>(world, scene, "BackupDataController");
         var scenes = Component<SceneController>(world, scene, "SceneController");
         var menus = Component<MenuManager>(world, scene, "MenuManager");
         SoundList.Fill(Component<AudioManager>(world, scene, "AudioManager"));
