@@ -93,3 +93,35 @@ public class SceneControllerTests : IDisposable
         Assert.Equal(["Base"], Loaded());
     }
 }
+
+public class TownPlaceTests : IDisposable
+{
+    private readonly ShellFixture f = new ShellFixture().Start();
+
+    public void Dispose() => f.Dispose();
+
+    private TownPlace Place(string name) => f.World.Find(name)!.GetComponent<TownPlace>()!;
+
+    [Fact]
+    public void APlaceEntersItsScene_ButNotOneTheGameDoesNotHave()
+    {
+        GameData.Scene = "Main";
+        Place("Garden").Enter();
+        f.Host.Frame();
+        Assert.Equal(["Base", "Garden"], f.World.Scenes.Loaded.Select(s => s.Name));
+        f.Scenes.OnGoToMainScreen(null, null);
+        f.Host.Frame();
+
+        f.World.Scenes.Register("Shop", _ => { });
+        Place("Shop").Enter();
+        Assert.Equal("Shop", GameData.Scene);
+        f.Scenes.OnGoToMainScreen(null, null);
+
+        var nowhere = f.World.CreateObject("Nowhere").AddComponent<TownPlace>();
+        nowhere.SceneName = "Nowhere";
+        nowhere.SceneController = f.Scenes;
+        nowhere.Enter();
+        Assert.Equal("Main", GameData.Scene);
+        Assert.True(f.Scenes.Selection!.ActiveSelf);
+    }
+}
