@@ -64,6 +64,16 @@ public static class Shapes
         Blob(parent, name + " Heart", bloom, new Vector2(size * 0.36f, size * 0.36f), Color.FromBytes(255, 214, 92));
     }
 
+    /// <summary>A bush of three round clumps, its middle on a point.</summary>
+    public static void Bush(SceneObject parent, string name, Vector2 centre, float width)
+    {
+        var dark = Color.FromBytes(84, 152, 78);
+        Blob(parent, name + " Left", centre + new Vector2(-width * 0.3f, width * 0.08f), new Vector2(width * 0.5f, width * 0.42f), dark);
+        Blob(parent, name + " Right", centre + new Vector2(width * 0.3f, width * 0.08f), new Vector2(width * 0.5f, width * 0.42f), dark);
+        Blob(parent, name + " Middle", centre - new Vector2(0, width * 0.04f), new Vector2(width * 0.6f, width * 0.52f), Color.FromBytes(98, 168, 88));
+        Blob(parent, name + " Light", centre - new Vector2(width * 0.08f, width * 0.14f), new Vector2(width * 0.24f, width * 0.16f), Color.FromBytes(130, 194, 112));
+    }
+
     /// <summary>A round tree with a trunk, standing on a point.</summary>
     public static void Tree(SceneObject parent, string name, Vector2 foot, float size, bool shadow = true)
     {

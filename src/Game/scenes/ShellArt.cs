@@ -5,11 +5,11 @@ namespace Garden.Scenes;
 /// <summary>Resource paths of the title screen's and the town map's pictures, and the colours drawn until they exist.</summary>
 public static class ShellArt
 {
-    public const string TitleBackground = "UI/Title/Background";
-    public const string TitleLogo = "UI/Title/Logo";
-    public const string TownMap = "UI/Town/Map";
-    /// <summary>A town place's picture: this folder plus the place's name ("UI/Town/Places/Garden").</summary>
-    public const string PlaceFolder = "UI/Town/Places/";
+    public const string TitleBackground = "Backgrounds/Title";
+    public const string TitleLogo = "UI/Logo";
+    public const string TownMap = "Backgrounds/Town";
+    /// <summary>A town place's picture: this folder plus the place's name ("Town/Garden").</summary>
+    public const string PlaceFolder = "Town/";
 
     public static readonly Color Sky = Color.FromBytes(168, 216, 240);
     public static readonly Color SkyLow = Color.FromBytes(214, 238, 228);

@@ -3,10 +3,10 @@ using Engine;
 
 namespace Garden.Scenes;
 
-/// <summary>The sound manager's entries: every music and effect key the game plays, each clip at "Audio/" + key.</summary>
+/// <summary>The sound manager's entries: every music and effect key the game plays, each clip at "Sounds/" + key.</summary>
 public static class SoundList
 {
-    public const string Folder = "Audio/";
+    public const string Folder = "Sounds/";
 
     public static readonly string[] Music = ["BGM_TITLE", "BGM_TOWN", "BGM_GARDEN", "BGM_SUMMER", "BGM_LAB", "BGM_SHOP", "BGM_EXTRA"];
 

@@ -13,7 +13,8 @@ public static class TitleScreen
 {
     public const int SortingOrder = 50;
     // The prompt and the loading bar share the open sky between the logo and the fence; they never show together.
-    private const float PromptY = 600;
+    private const float PromptY = 800;
+    private const float FenceY = 560;
     private static readonly Vector2 PromptSize = new(820, 104);
 
     /// <summary>The objects the start-up refers to.</summary>
@@ -72,21 +73,23 @@ public static class TitleScreen
             return;
         }
         var o = sky.Object;
-        Shapes.Bands(o, "Sky", 0, 720, Color.FromBytes(132, 196, 238), Color.FromBytes(214, 240, 246), 16);
-        Shapes.Blob(o, "Sun Halo", new Vector2(1580, 170), new Vector2(330, 330), Color.FromBytes(250, 242, 200));
-        Shapes.Blob(o, "Sun", new Vector2(1580, 170), new Vector2(210, 210), Color.FromBytes(255, 226, 120));
-        Shapes.Cloud(o, "Cloud", new Vector2(250, 170), 360);
-        Shapes.Cloud(o, "Cloud 2", new Vector2(1230, 110), 260, 0.85f);
-        Shapes.Cloud(o, "Cloud 3", new Vector2(1770, 420), 220, 0.8f);
-        Shapes.Blob(o, "Hill Far", new Vector2(420, 800), new Vector2(1500, 560), Color.FromBytes(156, 208, 124));
-        Shapes.Blob(o, "Hill Far 2", new Vector2(1520, 780), new Vector2(1600, 600), Color.FromBytes(138, 198, 110));
-        Shapes.Blob(o, "Meadow", new Vector2(960, 1000), new Vector2(2800, 560), Color.FromBytes(112, 180, 92));
+        Shapes.Bands(o, "Sky", 0, FenceY, Color.FromBytes(132, 196, 238), Color.FromBytes(214, 240, 246), 16);
+        Shapes.Blob(o, "Sun Halo", new Vector2(1530, 170), new Vector2(300, 300), Color.FromBytes(250, 242, 200));
+        Shapes.Blob(o, "Sun", new Vector2(1530, 170), new Vector2(180, 180), Color.FromBytes(255, 226, 120));
+        Shapes.Cloud(o, "Cloud", new Vector2(220, 230), 300);
+        Shapes.Cloud(o, "Cloud 2", new Vector2(1780, 140), 240, 0.9f);
+        Shapes.Cloud(o, "Cloud 3", new Vector2(1240, 330), 200, 0.8f);
+        Shapes.Blob(o, "Hill Far", new Vector2(420, FenceY + 40), new Vector2(1500, 300), Color.FromBytes(160, 210, 128));
+        Shapes.Blob(o, "Hill Far 2", new Vector2(1500, FenceY + 30), new Vector2(1600, 320), Color.FromBytes(142, 200, 112));
+        Shapes.At(o, "Meadow", Vector2.Zero, new Vector2(0, FenceY), new Vector2(1920, 1080 - FenceY), Color.FromBytes(118, 184, 96), 0, Vector2.Zero);
+        Shapes.Tree(o, "Tree", new Vector2(150, FenceY - 8), 150, shadow: false);
+        Shapes.Tree(o, "Tree 2", new Vector2(880, FenceY - 20), 110, shadow: false);
+        Shapes.Tree(o, "Tree 3", new Vector2(1780, FenceY - 8), 170, shadow: false);
         for (var i = 0; i < 34; i++)
-            Shapes.At(o, "Fence " + i, Vector2.Zero, new Vector2(18 + i * 58, 770), new Vector2(16, 56), Color.FromBytes(255, 250, 240), 8, new Vector2(0.5f, 0.5f));
-        Shapes.At(o, "Rail", Vector2.Zero, new Vector2(0, 760), new Vector2(1920, 10), Color.FromBytes(255, 250, 240), 5, new Vector2(0, 0.5f));
-        Shapes.At(o, "Rail 2", Vector2.Zero, new Vector2(0, 784), new Vector2(1920, 10), Color.FromBytes(246, 238, 222), 5, new Vector2(0, 0.5f));
-        Shapes.Tree(o, "Tree", new Vector2(120, 770), 190, shadow: false);
-        Shapes.Tree(o, "Tree 2", new Vector2(1810, 770), 220, shadow: false);
+            Shapes.At(o, "Fence " + i, Vector2.Zero, new Vector2(18 + i * 58, FenceY), new Vector2(16, 60), Color.FromBytes(255, 250, 240), 8, new Vector2(0.5f, 0.5f));
+        Shapes.At(o, "Rail", Vector2.Zero, new Vector2(0, FenceY - 12), new Vector2(1920, 10), Color.FromBytes(255, 250, 240), 5, new Vector2(0, 0.5f));
+        Shapes.At(o, "Rail 2", Vector2.Zero, new Vector2(0, FenceY + 12), new Vector2(1920, 10), Color.FromBytes(246, 238, 222), 5, new Vector2(0, 0.5f));
+        for (var i = 0; i < 9; i++) Shapes.Bush(o, "Bush " + i, new Vector2(120 + i * 215, FenceY + 50), 150 + (i % 3) * 20);
         var colours = new[]
         {
             ShellArt.Rose, Color.FromBytes(255, 196, 80), Color.FromBytes(176, 136, 236), Color.FromBytes(255, 146, 96),
@@ -95,16 +98,16 @@ public static class TitleScreen
         for (var i = 0; i < 17; i++)
         {
             var x = 40 + i * 115 + (i % 2) * 30;
-            var y = i % 2 == 0 ? 930f : 880f;
-            var size = 52 + (i * 7) % 22;
+            var y = i % 2 == 0 ? 1000f : 960f;
+            var size = 46 + (i * 7) % 20;
             Shapes.Flower(o, "Flower " + i, new Vector2(x, y), size, colours[i % colours.Length], stem: 1080 - y);
         }
     }
 
     private static void Logo(SceneObject root)
     {
-        var logo = UiFactory.Rect(root, "Logo", new Vector2(1300, 300));
-        logo.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(1300, 300), new Vector2(0.5f, 0));
+        var logo = UiFactory.Rect(root, "Logo", new Vector2(1100, 440));
+        logo.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(1100, 440), new Vector2(0.5f, 0));
         var picture = logo.Object.AddComponent<Image>();
         picture.Sprite = ShellArt.Load(ShellArt.TitleLogo);
         picture.PreserveAspect = true;
@@ -132,7 +135,7 @@ public static class TitleScreen
     private static SceneObject LoginPanel(SceneObject root, LoginController login)
     {
         var panel = UiFactory.Panel(root, "LoginPanel", new Vector2(900, 250), ShellArt.Cream.WithAlpha(0.96f), 36);
-        panel.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(900, 250), new Vector2(0.5f, 1));
+        panel.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, PromptY), new Vector2(900, 250), new Vector2(0.5f, 0.5f));
         var welcome = UiFactory.Label(panel.Object, "Welcome", "Welcome to the garden!", 40, TextAnchor.MiddleCenter);
         welcome.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(840, 60), new Vector2(0.5f, 0));
         welcome.Bold = true;

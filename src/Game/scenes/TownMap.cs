@@ -16,22 +16,24 @@ public static class TownMap
     /// <summary>A place: its object name, label, where it stands (reference pixels of its centre), its colour and what it does.</summary>
     public sealed record Place(string Name, string Label, Vector2 At, Color Roof, string Scene = "", string Screen = "", string Notification = "");
 
+    // Along the town's road: it runs across the map at about RoadY, with a lane up the middle to Tulla's house.
     public static readonly Place[] Places =
     [
-        new("Library", "Journal", new Vector2(420, 300), Color.FromBytes(96, 168, 112), Notification: MainController.OpenJournal),
-        new("Shop", "Shop", new Vector2(960, 250), Color.FromBytes(240, 150, 64), Scene: "Shop"),
-        new("Laboratory", "Laboratory", new Vector2(1560, 290), Color.FromBytes(150, 116, 220), Scene: "Laboratory"),
-        new("Garden", "Garden", new Vector2(420, 780), Color.FromBytes(236, 116, 150), Scene: "Garden"),
-        new("Well", "Well", new Vector2(960, 790), Color.FromBytes(90, 150, 210), Screen: "WellPanel"),
-        new("SpecialShop", "Specialshop", new Vector2(1560, 780), Color.FromBytes(222, 86, 96), Scene: "SpecialShop"),
+        new("House", "Tulla", new Vector2(1210, 250), Color.FromBytes(200, 84, 70), Notification: MainController.OpenJournal),
+        new("Shop", "Shop", new Vector2(680, 340), Color.FromBytes(240, 150, 64), Scene: "Shop"),
+        new("Laboratory", "Laboratory", new Vector2(1580, 420), Color.FromBytes(150, 116, 220), Scene: "Laboratory"),
+        new("Garden", "Garden", new Vector2(300, 560), Color.FromBytes(236, 116, 150), Scene: "Garden"),
+        new("Well", "Well", new Vector2(1240, 930), Color.FromBytes(90, 150, 210), Screen: "WellPanel"),
+        new("SpecialShop", "Specialshop", new Vector2(790, 930), Color.FromBytes(222, 86, 96), Scene: "SpecialShop"),
     ];
 
     private static readonly Color Grass = Color.FromBytes(128, 192, 98);
     private static readonly Color GrassLight = Color.FromBytes(146, 206, 112);
     private static readonly Color Stone = Color.FromBytes(226, 206, 160);
     private static readonly Color StoneEdge = Color.FromBytes(204, 182, 136);
-    private const float RiverX = 1260;
-    private const float RoadY = 530;
+    private const float RoadY = 745;
+    private const float LaneX = 960;
+    private static readonly Vector2 Pond = new(1660, 940);
 
     public static SceneObject Build(SceneObject canvas, SceneController scenes, MenuManager menus)
     {
@@ -54,35 +56,28 @@ public static class TownMap
             return;
         }
         var o = ground.Object;
-        var patches = new[] { (200f, 560f, 380f), (700f, 120f, 300f), (1180f, 960f, 420f), (1760f, 560f, 340f), (720f, 980f, 260f), (1400f, 100f, 280f) };
+        Shapes.Bands(o, "Sky", 0, 190, Color.FromBytes(140, 200, 238), Color.FromBytes(214, 240, 246), 20);
+        Shapes.Blob(o, "Hills", new Vector2(500, 220), new Vector2(1500, 200), Color.FromBytes(112, 170, 96));
+        Shapes.Blob(o, "Hills 2", new Vector2(1500, 210), new Vector2(1400, 190), Color.FromBytes(104, 160, 90));
+        Shapes.At(o, "Meadow", Vector2.Zero, new Vector2(0, 200), new Vector2(1920, 880), Grass, 0, Vector2.Zero);
+        var patches = new[] { (200f, 380f, 380f), (760f, 600f, 300f), (1420f, 640f, 420f), (1760f, 300f, 340f), (420f, 1000f, 260f), (1300f, 1010f, 280f) };
         foreach (var (x, y, w) in patches) Shapes.Blob(o, "Patch", new Vector2(x, y), new Vector2(w, w * 0.55f), GrassLight);
-        // The river, its banks and the bridge the road crosses it on.
-        Shapes.At(o, "Bank", Vector2.Zero, new Vector2(RiverX, 540), new Vector2(132, 1120), Color.FromBytes(196, 214, 140), 60, new Vector2(0.5f, 0.5f));
-        Shapes.At(o, "River", Vector2.Zero, new Vector2(RiverX, 540), new Vector2(100, 1120), ShellArt.Water, 50, new Vector2(0.5f, 0.5f));
-        for (var i = 0; i < 6; i++)
-            Shapes.Blob(o, "Ripple " + i, new Vector2(RiverX + (i % 2 == 0 ? -16 : 18), 80 + i * 190), new Vector2(34, 8), Color.White.WithAlpha(0.55f));
-        // The roads: one across the town and a lane to each row of places, with a round square in the middle.
-        Road(o, "Road", new Vector2(960, RoadY), new Vector2(1500, 76));
-        foreach (var x in new[] { 420f, 960f, 1560f }) Road(o, "Lane " + x, new Vector2(x, RoadY), new Vector2(64, 520));
-        Shapes.Blob(o, "Square Edge", new Vector2(960, RoadY), new Vector2(300, 200), StoneEdge);
-        Shapes.Blob(o, "Square", new Vector2(960, RoadY), new Vector2(280, 180), Stone);
-        Shapes.Blob(o, "Fountain", new Vector2(960, RoadY), new Vector2(110, 70), Color.FromBytes(170, 170, 176));
-        Shapes.Blob(o, "Fountain Water", new Vector2(960, RoadY), new Vector2(84, 50), ShellArt.Water);
-        Shapes.At(o, "Bridge", Vector2.Zero, new Vector2(RiverX, RoadY), new Vector2(180, 96), ShellArt.Wood, 14, new Vector2(0.5f, 0.5f));
-        for (var i = 0; i < 5; i++)
-            Shapes.At(o, "Plank " + i, Vector2.Zero, new Vector2(RiverX - 64 + i * 32, RoadY), new Vector2(6, 88), Color.FromBytes(120, 82, 54), 3, new Vector2(0.5f, 0.5f));
-        // Trees along the edges, flowers in the grass.
+        Shapes.Blob(o, "Pond Edge", Pond, new Vector2(420, 170), Color.FromBytes(70, 110, 150));
+        Shapes.Blob(o, "Pond", Pond, new Vector2(404, 154), ShellArt.Water);
+        Shapes.Blob(o, "Pond Light", Pond + new Vector2(-60, -30), new Vector2(150, 36), Color.White.WithAlpha(0.35f));
+        Road(o, "Lane", new Vector2(LaneX, (RoadY + 250) / 2), new Vector2(70, RoadY - 250));
+        Road(o, "Road", new Vector2(960, RoadY), new Vector2(2000, 80));
         var trees = new[]
         {
-            (60f, 140f, 150f), (160f, 1040f, 170f), (1860f, 160f, 160f), (1880f, 1000f, 180f), (700f, 420f, 110f), (1180f, 250f, 120f),
-            (1360f, 1030f, 140f), (690f, 1050f, 130f), (1760f, 460f, 120f), (80f, 640f, 140f), (1120f, 760f, 100f),
+            (80f, 300f, 120f), (300f, 260f, 100f), (600f, 210f, 90f), (1500f, 230f, 90f), (1820f, 560f, 130f), (60f, 840f, 120f),
+            (200f, 1040f, 150f), (620f, 1020f, 140f), (1380f, 1060f, 130f), (1880f, 1040f, 150f), (820f, 560f, 110f), (1400f, 690f, 110f),
         };
         foreach (var (x, y, size) in trees) Shapes.Tree(o, "Tree", new Vector2(x, y), size);
         var colours = new[] { ShellArt.Rose, Color.FromBytes(255, 204, 92), Color.White, Color.FromBytes(176, 136, 236) };
-        for (var i = 0; i < 22; i++)
+        for (var i = 0; i < 26; i++)
         {
-            var at = new Vector2(80 + (i * 397) % 1780, 70 + (i * 241) % 960);
-            if (MathF.Abs(at.Y - RoadY) < 80 || MathF.Abs(at.X - RiverX) < 90) continue;
+            var at = new Vector2(60 + (i * 397) % 1800, 240 + (i * 241) % 820);
+            if (MathF.Abs(at.Y - RoadY) < 70 || MathF.Abs(at.X - LaneX) < 60 && at.Y < RoadY) continue;
             Shapes.Flower(o, "Flower " + i, at, 22, colours[i % colours.Length]);
         }
     }
@@ -95,7 +90,7 @@ public static class TownMap
 
     private static void AddPlace(SceneObject root, Place place, SceneController scenes, MenuManager menus)
     {
-        var size = new Vector2(320, 250);
+        var size = new Vector2(300, 290);
         var card = UiFactory.Rect(root, place.Name, size);
         card.Place(Vector2.Zero, place.At, size, new Vector2(0.5f, 0.5f));
         var hit = card.Object.AddComponent<Image>();
@@ -107,7 +102,7 @@ public static class TownMap
         if (picture != null)
         {
             var art = UiFactory.Panel(card.Object, "Picture", Vector2.Zero, Color.White, 0);
-            art.RectTransform.Stretch(0, 0, 0, 56);
+            art.RectTransform.Stretch(0, 0, 0, 50);
             art.Sprite = picture;
             art.PreserveAspect = true;
             art.RaycastTarget = false;
@@ -133,9 +128,13 @@ public static class TownMap
         card.Object.AddComponent<PressBounce>();
     }
 
-    // Each place drawn in shapes until its picture exists, in a 320 by 194 area above its sign.
+    // Each place drawn in shapes until its picture exists, in the area above its sign (moved 40 down, 10 left of
+    // the 320 by 194 area it was drawn for, to sit on the card's sign).
     private static void Drawing(SceneObject card, Place place)
     {
+        var area = UiFactory.Rect(card, "Drawing", new Vector2(320, 194));
+        area.Place(Vector2.Zero, new Vector2(-10, 40), new Vector2(320, 194), Vector2.Zero);
+        card = area.Object;
         Shapes.Blob(card, "Shadow", new Vector2(160, 188), new Vector2(280, 40), Color.Black.WithAlpha(0.14f));
         switch (place.Name)
         {
@@ -177,11 +176,7 @@ public static class TownMap
                 Shapes.At(card, "Stripe " + i, Vector2.Zero, new Vector2(88 + i * 36, 104), new Vector2(30, 24), i % 2 == 0 ? Color.White : place.Roof, 8, new Vector2(0.5f, 0.5f));
         if (place.Name == "SpecialShop")
             Shapes.Blob(card, "Star", new Vector2(160, 58), new Vector2(40, 40), Color.FromBytes(255, 214, 92));
-        if (place.Name == "Library")
-        {
-            Shapes.At(card, "Book", Vector2.Zero, new Vector2(160, 58), new Vector2(56, 38), Color.White, 6, new Vector2(0.5f, 0.5f));
-            Shapes.At(card, "Spine", Vector2.Zero, new Vector2(160, 58), new Vector2(4, 38), place.Roof, 2, new Vector2(0.5f, 0.5f));
-        }
+        if (place.Name == "House") Shapes.Flower(card, "Emblem", new Vector2(160, 56), 40, ShellArt.Rose);
         Shapes.At(card, "Window", Vector2.Zero, new Vector2(96, 132), new Vector2(40, 38), Color.FromBytes(170, 214, 240), 8, new Vector2(0.5f, 0.5f));
         Shapes.At(card, "Window 2", Vector2.Zero, new Vector2(224, 132), new Vector2(40, 38), Color.FromBytes(170, 214, 240), 8, new Vector2(0.5f, 0.5f));
         Shapes.At(card, "Door", Vector2.Zero, new Vector2(160, 148), new Vector2(50, 72), ShellArt.Wood, 14, new Vector2(0.5f, 0.5f));
