@@ -16,14 +16,15 @@ public static class TownMap
     /// <summary>A place: its object name, label, where it stands (reference pixels of its centre), its colour and what it does.</summary>
     public sealed record Place(string Name, string Label, Vector2 At, Color Roof, string Scene = "", string Screen = "", string Notification = "");
 
-    // Along the town's road: it runs across the map at about RoadY, with a lane up the middle to Tulla's house.
+    // Along the town's road: it runs across the map at about RoadY, with a lane up the middle to Tulla's house. The
+    // well keeps room beneath its sign for its water read-out.
     public static readonly Place[] Places =
     [
-        new("House", "Tulla", new Vector2(1210, 250), Color.FromBytes(200, 84, 70), Notification: MainController.OpenJournal),
-        new("Shop", "Shop", new Vector2(680, 340), Color.FromBytes(240, 150, 64), Scene: "Shop"),
-        new("Laboratory", "Laboratory", new Vector2(1580, 420), Color.FromBytes(150, 116, 220), Scene: "Laboratory"),
+        new("House", "Tulla", new Vector2(960, 190), Color.FromBytes(200, 84, 70), Notification: MainController.OpenJournal),
+        new("Shop", "Shop", new Vector2(600, 360), Color.FromBytes(240, 150, 64), Scene: "Shop"),
+        new("Laboratory", "Laboratory", new Vector2(1610, 420), Color.FromBytes(150, 116, 220), Scene: "Laboratory"),
         new("Garden", "Garden", new Vector2(300, 560), Color.FromBytes(236, 116, 150), Scene: "Garden"),
-        new("Well", "Well", new Vector2(1240, 930), Color.FromBytes(90, 150, 210), Screen: "WellPanel"),
+        new("Well", "Well", new Vector2(1250, 440), Color.FromBytes(90, 150, 210), Screen: "WellPanel"),
         new("SpecialShop", "Specialshop", new Vector2(790, 930), Color.FromBytes(222, 86, 96), Scene: "SpecialShop"),
     ];
 
@@ -69,8 +70,8 @@ public static class TownMap
         Road(o, "Road", new Vector2(960, RoadY), new Vector2(2000, 80));
         var trees = new[]
         {
-            (80f, 300f, 120f), (300f, 260f, 100f), (600f, 210f, 90f), (1500f, 230f, 90f), (1820f, 560f, 130f), (60f, 840f, 120f),
-            (200f, 1040f, 150f), (620f, 1020f, 140f), (1380f, 1060f, 130f), (1880f, 1040f, 150f), (820f, 560f, 110f), (1400f, 690f, 110f),
+            (80f, 300f, 120f), (300f, 260f, 100f), (1240f, 200f, 90f), (1500f, 230f, 90f), (1820f, 560f, 130f), (60f, 840f, 120f),
+            (200f, 1040f, 150f), (620f, 1020f, 140f), (1380f, 1060f, 130f), (1880f, 1040f, 150f), (820f, 600f, 110f), (1400f, 690f, 110f),
         };
         foreach (var (x, y, size) in trees) Shapes.Tree(o, "Tree", new Vector2(x, y), size);
         var colours = new[] { ShellArt.Rose, Color.FromBytes(255, 204, 92), Color.White, Color.FromBytes(176, 136, 236) };
