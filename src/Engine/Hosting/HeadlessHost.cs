@@ -20,8 +20,7 @@ public sealed class HeadlessHost : IDisposable
             ownsDataFolder = true;
         }
         Directory.CreateDirectory(dataFolder);
-        options ??= EngineOptions.Default with { BaseSceneName = baseSceneName };
-        World = new World(options, Clock, seed, dataFolder);
+        World = options == null ? new World(baseSceneName, Clock, seed, dataFolder) : new World(options, Clock, seed, dataFolder);
         FrameSeconds = 1f / framesPerSecond;
         World.ScreenCapture = CaptureBlank;
     }

@@ -45,17 +45,20 @@ public sealed partial class World
 
     /// <summary>Creates a world and makes it current; without <paramref name="dataFolder"/> the per-user folder is resolved.</summary>
     public World(string baseSceneName = "Base", IClock? clock = null, int? seed = null, string? dataFolder = null)
-        : this(EngineOptions.Default with { BaseSceneName = baseSceneName }, clock, seed, dataFolder) { }
+        : this(EngineOptions.Default with { BaseSceneName = baseSceneName }, clock, seed, dataFolder, configureResources: false) { }
 
     /// <summary>
     /// Creates a world for a game's options and makes it current: the assets folder they name (if any) is used, and
     /// without <paramref name="dataFolder"/> their per-user folder is resolved.
     /// </summary>
     public World(EngineOptions options, IClock? clock = null, int? seed = null, string? dataFolder = null)
+        : this(options, clock, seed, dataFolder, configureResources: true) { }
+
+    private World(EngineOptions options, IClock? clock, int? seed, string? dataFolder, bool configureResources)
     {
         current = this;
         Options = options;
-        Resources.Configure(options);
+        if (configureResources) Resources.Configure(options);
         var baseSceneName = options.BaseSceneName;
         Clock = clock ?? SystemClock.Instance;
         Random = new RandomSource(seed);

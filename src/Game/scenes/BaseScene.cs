@@ -31,10 +31,11 @@ public static partial class BaseScene
         var menus = Component<MenuManager>(world, scene, "MenuManager");
         SoundList.Fill(Component<AudioManager>(world, scene, "AudioManager"));
         Component<Dictionary>(world, scene, "Dictionary");
+        Component<OneSignalManager>(world, scene, "OneSignalManager");
+        Component<BundleManager>(world, scene, "BundleManager");
+        // Last of the long-lived components, and off until the loading bar ends.
         var timer = Component<MainTimer>(world, scene, "MainTimer");
         timer.Enabled = false;
-        Component<BundleManager>(world, scene, "BundleManager");
-        Component<OneSignalManager>(world, scene, "OneSignalManager");
         world.CreateObject("GameManager", scene);
 
         var canvas = UiFactory.Canvas(world, "MainCanvas", CanvasRenderMode.CameraSpace);
