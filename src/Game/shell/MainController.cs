@@ -127,6 +127,8 @@ public partial class MainController : Behaviour
     /// <summary>The loading bar: 101 fills of 0 to 1, each held 0.1 s; then the start button and the town clock.</summary>
     public IEnumerator InitializeGame()
     {
+        // Whatever opened the start button before (a sign-in that ended first), it waits for the bar's end.
+        if (StartButton != null) StartButton.Interactable = false;
         ProgressBar?.SetActive(true);
         SetFill(0);
         yield return Wait.Seconds(BarStepSeconds);

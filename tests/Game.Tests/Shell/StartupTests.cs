@@ -24,8 +24,10 @@ public class StartupTests
         Assert.False(f.Timer.Enabled);
         Assert.Equal("BGM_TITLE", Playing());
 
-        // step: nothing moves until the save controller calls back 3 s later
+        // step: nothing moves until the save controller calls back 3 s later; a sign-in that ends first and opens
+        // the start button leaves it to the bar all the same
         f.Host.RunSeconds(2.9);
+        main.StartButton.Interactable = true;
         Assert.False(main.ProgressBar!.ActiveSelf);
         Assert.DoesNotContain("LoginController.LogIn", f.Posted);
         f.Until(() => main.ProgressBar.ActiveSelf, 0.2, "the bar starts after the callback");
