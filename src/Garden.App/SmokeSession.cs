@@ -64,7 +64,7 @@ internal sealed class SmokeSession : ILogSink
             Tap(world, new Vector2(960, 540));
             Seconds(3.5f);
             Capture("04-garden.png");
-            Tap(world, Centre(world, "TownButton"));
+            Tap(world, Centre(world, "Home"));
             Seconds(1);
             Capture("05-town.png");
             host.SetWindowSize(1000, 800);

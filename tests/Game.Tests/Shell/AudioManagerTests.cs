@@ -97,5 +97,5 @@ public class AudioManagerTests : IDisposable
         Assert.Equal(SoundListCount, audio.Object.GetComponents<AudioSource>().Count());
     }
 
-    private static int SoundListCount => Garden.Scenes.SoundList.Music.Length + Garden.Scenes.SoundList.Effects.Length;
+    private static int SoundListCount => global::Garden.Scenes.SoundList.Music.Length + global::Garden.Scenes.SoundList.Effects.Length;
 }

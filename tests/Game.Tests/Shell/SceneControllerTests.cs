@@ -31,11 +31,12 @@ public class SceneControllerTests : IDisposable
         GameData.Profile!.CurrentGarden = Tabulor.GardensIdentifier.Summer; // the garden itself switches to summer later
 
         f.Scenes.LoadScene(scene);
+        // read before the scene starts: the garden then plays its own garden's music
+        Assert.Equal(music, Music());
         f.Host.Frame();
 
         Assert.Equal(["Base", scene], Loaded());
         Assert.Equal(scene, GameData.Scene);
-        Assert.Equal(music, Music());
         Assert.False(f.Scenes.Selection!.ActiveSelf);
         Assert.Equal(CanvasRenderMode.ScreenOverlay, f.Scenes.main_canvas!.RenderMode);
 

@@ -72,7 +72,7 @@ public class StartupTests
 
         if (close) f.Host.Quit(); else f.Host.LoseFocus();
 
-        var saved = new Garden.Main.Controller.SaveFile(f.World.DataFolder, f.Host.Clock).Read(Json.Deserialize<PlayerData>);
+        var saved = new global::Garden.Main.Controller.SaveFile(f.World.DataFolder, f.Host.Clock).Read(Json.Deserialize<PlayerData>);
         Assert.Equal(1234, saved!.Profile!.Coins);
     }
 
