@@ -28,6 +28,7 @@ public static class GameRoot
     {
         world.Scenes.Register(BaseScene.Name, BaseScene.Build);
         GardenScene.Register(world);
+        world.Scenes.Register(ShopScene.Name, ShopScene.Build);
     }
 
     /// <summary>Registers everything and loads the base scene; it is built at the start of the next frame.</summary>
