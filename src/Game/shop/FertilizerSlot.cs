@@ -26,7 +26,7 @@ public class FertilizerSlot : ShopSlot
 
     protected override string UpdateName => UpdateInfo;
     protected override bool IsBound => fertilizer != FertilizerIdentifier.None && Row != null;
-    public override string KeyName => fertilizer.ToString();
+    public override string KeyName => fertilizer == FertilizerIdentifier.None ? "" : fertilizer.ToString();
     public override int UnitPrice => Row?.Price ?? 0;
     protected override Sprite? Icon => Row?.Icon;
     protected override string LockedName => ShopText.Res(KeyName);

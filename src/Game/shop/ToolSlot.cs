@@ -26,7 +26,7 @@ public class ToolSlot : ShopSlot
 
     protected override string UpdateName => UpdateInfo;
     protected override bool IsBound => tool != ToolsIdentifier.None && Row != null;
-    public override string KeyName => tool.ToString();
+    public override string KeyName => tool == ToolsIdentifier.None ? "" : tool.ToString();
     public override int UnitPrice => Row?.Price ?? 0;
     protected override Sprite? Icon => Row?.Icon;
     protected override string LockedName => ShopText.Res(KeyName);
