@@ -124,8 +124,9 @@ public static partial class ShopScene
         var size = new Vector2(820, 460);
         var card = Card(panel.Object, size, "Oh no!", "哎呀！", "¡Oh, no!");
         Close(card, shop.HideInsufficient);
-        Icon(card, "Coin", new Vector2(0.5f, 0), new Vector2(-60, 90), 110, CoinIcon, CoinGold, new Vector2(0.5f, 0));
-        Icon(card, "Gem", new Vector2(0.5f, 0), new Vector2(60, 90), 110, GemIcon, GemBlue, new Vector2(0.5f, 0));
+        shop.InsufficientCoins = Icon(card, "Coin", new Vector2(0.5f, 0), new Vector2(0, 90), 120, CoinIcon, CoinGold, new Vector2(0.5f, 0)).Object;
+        shop.InsufficientGems = Icon(card, "Gem", new Vector2(0.5f, 0), new Vector2(0, 90), 120, GemIcon, GemBlue, new Vector2(0.5f, 0)).Object;
+        shop.InsufficientGems.SetActive(false);
         shop.InsufficientText = Label(card, "Message", ShopText.Res("Notif1"), 44, Ink, TextAnchor.MiddleCenter);
         shop.InsufficientText.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(740, 70), new Vector2(0.5f, 0));
         shop.InsufficientText.Bold = true;

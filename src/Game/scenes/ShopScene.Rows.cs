@@ -161,11 +161,16 @@ public static partial class ShopScene
     {
         var lockObject = UiFactory.Rect(frame, "Locked", new Vector2(64, 72));
         lockObject.Place(new Vector2(1, 1), new Vector2(6, 6), new Vector2(64, 72), new Vector2(1, 1));
+        lockObject.Object.SetActive(false);
+        if (Resources.LoadSprite(LockIcon) != null)
+        {
+            Icon(lockObject.Object, "Picture", Centre, Vector2.Zero, 72, LockIcon, Soft, Centre);
+            return lockObject.Object;
+        }
         TitleScreen.Shape(lockObject.Object, "Shackle", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(40, 44), Color.FromBytes(120, 110, 100), 20, new Vector2(0.5f, 0));
         TitleScreen.Shape(lockObject.Object, "Hole", new Vector2(0.5f, 0), new Vector2(0, 9), new Vector2(22, 34), Soft, 11, new Vector2(0.5f, 0));
         TitleScreen.Shape(lockObject.Object, "Body", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(60, 44), Color.FromBytes(232, 176, 60), 10, new Vector2(0.5f, 1));
         TitleScreen.Shape(lockObject.Object, "Keyhole", new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(10, 20), Wood, 5, new Vector2(0.5f, 1));
-        lockObject.Object.SetActive(false);
         return lockObject.Object;
     }
 }

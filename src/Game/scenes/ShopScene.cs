@@ -18,6 +18,7 @@ public static partial class ShopScene
     public const string Backdrop = "Backgrounds/Shop";
     public const string CoinIcon = "UI/Icons/Coin";
     public const string GemIcon = "UI/Icons/Gem";
+    public const string LockIcon = "UI/Icons/Lock";
     /// <summary>Where the shop chest will stand.</summary>
     public const string ChestPlace = "ShopChest";
     /// <summary>Where the way into the special shop will be.</summary>

@@ -30,6 +30,8 @@ public class Shop : Behaviour
     public Animator? insufficientAnim;
     /// <summary>The panel's message, naming the currency that ran short.</summary>
     public Text? InsufficientText;
+    /// <summary>The panel's pictures of the currency that ran short.</summary>
+    public SceneObject? InsufficientCoins, InsufficientGems;
     /// <summary>The tab buttons, drawn chosen or not.</summary>
     public Image? SeedTab, ToolTab;
     public Color ChosenTab = Color.White, OtherTab = Color.White;
@@ -184,7 +186,10 @@ public class Shop : Behaviour
     private void OnOpenInsufficient(object? sender, object? args)
     {
         var currency = args is InfoEventArgs<CurrencyEnum> info ? info.Info : CurrencyEnum.Coin;
-        if (InsufficientText != null) InsufficientText.Value = ShopText.Res(currency == CurrencyEnum.Gem ? "Notif2" : "Notif1");
+        var gems = currency == CurrencyEnum.Gem;
+        if (InsufficientText != null) InsufficientText.Value = ShopText.Res(gems ? "Notif2" : "Notif1");
+        InsufficientCoins?.SetActive(!gems);
+        InsufficientGems?.SetActive(gems);
         IsInsufficientOpen = true;
         insufficientAnim?.Play(OpenState);
     }

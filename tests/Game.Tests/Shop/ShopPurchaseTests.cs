@@ -115,6 +115,7 @@ public class ShopPurchaseTests
         Assert.Empty(f.Bought);
         Assert.True(f.Shop.IsInsufficientOpen);
         Assert.Equal("Not enough gems!", f.Shop.InsufficientText!.Value);
+        Assert.Equal((false, true), (f.Shop.InsufficientCoins!.ActiveSelf, f.Shop.InsufficientGems!.ActiveSelf));
     }
 
     [Fact]
