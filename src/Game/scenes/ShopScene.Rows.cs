@@ -41,27 +41,29 @@ public static partial class ShopScene
         var view = UiFactory.Rect(board, "ToolView", Vector2.Zero);
         view.Stretch(22, 14, 22, 22);
         shop.ToolView = view.Object;
-        var fertilizers = Column(view.Object, "Fertilizers", 0, "Fertilizers", "肥料", "Abonos");
+        var (fertilizers, fertilizerHeading) = Column(view.Object, "Fertilizers", 0);
+        Caption(fertilizerHeading.Object, "Fertilizers", "肥料", "Abonos");
         for (var i = 0; i < FertilizerRows; i++)
             shop.FertilizerSlots.Add(Row<FertilizerSlot>(fertilizers, "FertilizerRow " + (i + 1), ToolCell, Color.FromBytes(170, 130, 90)).Object);
-        var tools = Column(view.Object, "Tools", 1, ShopText.Res("Tools"), ShopText.Res("Tools"), ShopText.Res("Tools"));
+        var (tools, toolHeading) = Column(view.Object, "Tools", 1);
+        toolHeading.Value = ShopText.Res("Tools");
         for (var i = 0; i < ToolRows; i++)
             shop.ToolSlots.Add(Row<ToolSlot>(tools, "ToolRow " + (i + 1), ToolCell, Color.FromBytes(140, 160, 180)).Object);
         view.Object.SetActive(false);
     }
 
-    private static SceneObject Column(SceneObject view, string name, int index, string english, string chinese, string spanish)
+    /// <summary>A half of the tab with its heading over a scrolling list; gives the list's content and the heading.</summary>
+    private static (SceneObject Content, Text Heading) Column(SceneObject view, string name, int index)
     {
         var column = UiFactory.Rect(view, name, Vector2.Zero);
         column.SetAnchors(new Vector2(index * 0.5f, 0), new Vector2(index * 0.5f + 0.5f, 1));
         column.SizeDelta = new Vector2(-16, 0);
-        var heading = Label(column.Object, "Heading", english, 40, Wood, TextAnchor.MiddleLeft);
+        var heading = Label(column.Object, "Heading", "", 40, Wood, TextAnchor.MiddleLeft);
         heading.RectTransform.Place(TopLeft, new Vector2(14, 0), new Vector2(600, 60), TopLeft);
         heading.Bold = true;
-        if (english != chinese) Caption(heading.Object, english, chinese, spanish);
         var area = UiFactory.Rect(column.Object, "Area", Vector2.Zero);
         area.Stretch(0, 66, 0, 0);
-        return ScrollArea(area.Object, name, ToolCell, columns: 1);
+        return (ScrollArea(area.Object, name, ToolCell, columns: 1), heading);
     }
 
     /// <summary>A clipped, vertically scrolling grid filling its parent; gives the grid's content.</summary>

@@ -173,7 +173,7 @@ public static partial class ShopScene
     /// <summary>Gives a text element its caption in each language.</summary>
     private static void Caption(SceneObject text, string english, string chinese, string spanish)
     {
-        var caption = text.AddComponent<ShopText>();
+        var caption = text.AddComponent<LocalLabel>();
         caption.English = english;
         caption.Chinese = chinese;
         caption.Spanish = spanish;
