@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Common.Notifications;
 using Engine;
 using Garden.Gameplay.Factory;
@@ -114,9 +115,9 @@ public class FlowerSlot : ShopSlot
     }
 
     // Only the row whose pop-up this is answers it.
-    private bool IsChosenBy(object? sender, out ShopConfirmation confirmation)
+    private bool IsChosenBy(object? sender, [NotNullWhen(true)] out ShopConfirmation? confirmation)
     {
-        confirmation = (sender as ShopConfirmation)!;
+        confirmation = sender as ShopConfirmation;
         return confirmation != null && confirmation.Slot == this;
     }
 }
