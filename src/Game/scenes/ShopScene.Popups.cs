@@ -87,16 +87,16 @@ public static partial class ShopScene
         confirmation.QuantityX1 = one.Object.GetComponent<Image>();
         confirmation.QuantityX10 = ten.Object.GetComponent<Image>();
 
-        confirmation.CoinPrice = PayButton(card, "BuyWithCoins", new Vector2(-210, -50), CoinIcon, CoinGold, Leaf, confirmation.buyWithCoins);
-        confirmation.GemPrice = PayButton(card, "BuyWithGems", new Vector2(210, -50), GemIcon, GemBlue, GemBlue, confirmation.buyWithGems);
+        confirmation.CoinPrice = PayButton(card, "BuyWithCoins", new Vector2(-210, -50), CoinIcon, CoinGold, Leaf, GreenButton, confirmation.buyWithCoins);
+        confirmation.GemPrice = PayButton(card, "BuyWithGems", new Vector2(210, -50), GemIcon, GemBlue, GemBlue, BlueButton, confirmation.buyWithGems);
         return confirmation;
     }
 
     // A wide button showing a currency's icon and the price in it.
-    private static Text PayButton(SceneObject card, string name, Vector2 at, string icon, Color iconColor, Color color, System.Action onClick)
+    private static Text PayButton(SceneObject card, string name, Vector2 at, string icon, Color iconColor, Color color, string skin, System.Action onClick)
     {
         var size = new Vector2(360, 110);
-        var button = Button(card, name, "", new Vector2(0.5f, 1), at, size, color, onClick);
+        var button = Skin(Button(card, name, "", new Vector2(0.5f, 1), at, size, color, onClick), skin);
         button.RectTransform.Pivot = new Vector2(0.5f, 1);
         var badge = UiFactory.Panel(button.Object, "Badge", new Vector2(84, 84), Cream, 42);
         badge.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
@@ -112,6 +112,12 @@ public static partial class ShopScene
     {
         var close = Button(card, "Close", "X", new Vector2(1, 0), new Vector2(-14, 14), new Vector2(80, 80), Berry, onClick);
         close.Object.GetComponent<Image>()!.CornerRadius = 40;
+        if (Resources.LoadSprite(CloseIcon) != null)
+        {
+            close.Object.GetComponent<Image>()!.Color = Color.White.WithAlpha(0);
+            Icon(close.Object, "Cross", Centre, Vector2.Zero, 80, CloseIcon, Cream, Centre);
+            close.Object.Transform.Find("Label")!.Object.SetActive(false);
+        }
     }
 
     private static void BuildInsufficient(SceneObject root, Shop shop)
@@ -130,7 +136,7 @@ public static partial class ShopScene
         shop.InsufficientText = Label(card, "Message", ShopText.Res("Notif1"), 44, Ink, TextAnchor.MiddleCenter);
         shop.InsufficientText.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(740, 70), new Vector2(0.5f, 0));
         shop.InsufficientText.Bold = true;
-        var ok = Button(card, "OkButton", "OK", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(260, 90), Leaf, shop.HideInsufficient);
+        var ok = Skin(Button(card, "OkButton", "OK", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(260, 90), Leaf, shop.HideInsufficient), GreenButton);
         ok.RectTransform.Pivot = new Vector2(0.5f, 1);
     }
 }

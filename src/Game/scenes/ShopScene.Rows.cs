@@ -140,7 +140,7 @@ public static partial class ShopScene
         var price = Label(block.Object, "ItemPrice" + (quantity == "1" ? "1" : "2"), "", 32, Ink, TextAnchor.MiddleLeft);
         price.RectTransform.Place(TopLeft, new Vector2(50, 4), new Vector2(110, 48), TopLeft);
         price.Bold = true;
-        var button = Button(block.Object, "ButtonX" + quantity, "×" + quantity, new Vector2(0, 1), new Vector2(0, -4), new Vector2(156, 66), Leaf, onBuy);
+        var button = Skin(Button(block.Object, "ButtonX" + quantity, "×" + quantity, new Vector2(0, 1), new Vector2(0, -4), new Vector2(156, 66), Leaf, onBuy), GreenButton);
         return (price, coin.Object, button.Object);
     }
 
@@ -149,7 +149,7 @@ public static partial class ShopScene
     {
         var face = slot.Object.Transform.Find("Face")!.Object;
         var left = 14 + (SeedCell.Y - 36) + 22;
-        var button = Button(face, "ButtonGems", "", TopLeft, new Vector2(left, 112), new Vector2(230, 46), GemBlue, () => confirmation.Choose(slot));
+        var button = Skin(Button(face, "ButtonGems", "", TopLeft, new Vector2(left, 108), new Vector2(230, 52), GemBlue, () => confirmation.Choose(slot)), BlueButton);
         var label = button.Object.Transform.Find("Label")!.Object.GetComponent<Text>()!;
         label.FontSize = 26;
         label.RectTransform.Stretch(44, 0, 8, 0);

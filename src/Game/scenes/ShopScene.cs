@@ -19,6 +19,8 @@ public static partial class ShopScene
     public const string CoinIcon = "UI/Icons/Coin";
     public const string GemIcon = "UI/Icons/Gem";
     public const string LockIcon = "UI/Icons/Lock";
+    public const string CloseIcon = "UI/Icons/Close";
+    public const string GreenButton = "UI/ButtonGreen", BlueButton = "UI/ButtonBlue", RedButton = "UI/ButtonRed", OrangeButton = "UI/ButtonOrange";
     /// <summary>Where the shop chest will stand.</summary>
     public const string ChestPlace = "ShopChest";
     /// <summary>Where the way into the special shop will be.</summary>
@@ -87,7 +89,7 @@ public static partial class ShopScene
     // The way back at the left, the shop's name in the middle, coins and gems at the right.
     private static void BuildHeader(SceneObject root, Shop shop)
     {
-        var back = Button(root, "BackButton", "", TopLeft, new Vector2(40, 36), new Vector2(230, 96), Wood, shop.GoBackToMain);
+        var back = Skin(Button(root, "BackButton", "", TopLeft, new Vector2(40, 36), new Vector2(230, 96), Wood, shop.GoBackToMain), OrangeButton);
         Caption(back.Object.Transform.Find("Label")!.Object, "‹ Back", "‹ 返回", "‹ Volver");
 
         var band = UiFactory.Panel(root, "TitleBand", new Vector2(560, 112), Wood, 56);
@@ -168,6 +170,18 @@ public static partial class ShopScene
         label.Color = color;
         label.RaycastTarget = false;
         return label;
+    }
+
+    /// <summary>Gives a button its picture, sliced, when the picture exists; otherwise it keeps its colour.</summary>
+    private static Button Skin(Button button, string path)
+    {
+        if (Resources.LoadSprite(path) is not { } sprite) return button;
+        var image = button.Object.GetComponent<Image>()!;
+        image.Sprite = sprite;
+        image.Type = ImageType.Sliced;
+        image.Color = Color.White;
+        image.CornerRadius = 0;
+        return button;
     }
 
     /// <summary>Gives a text element its caption in each language.</summary>
