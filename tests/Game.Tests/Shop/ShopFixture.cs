@@ -6,6 +6,7 @@ using Garden;
 using Garden.Gameplay.Model;
 using Garden.Gameplay.ViewModel;
 using Tabulor;
+using ShopScreen = global::Garden.Gameplay.ViewModel.Shop;
 
 namespace Game.Tests.Shop;
 
@@ -49,7 +50,7 @@ internal sealed class ShopFixture : IDisposable
     /// <summary>The BUY objectives posted, in order.</summary>
     public List<ObjectiveModel> Bought { get; } = new();
 
-    public Garden.Gameplay.ViewModel.Shop Shop => World.FindObjectOfType<Garden.Gameplay.ViewModel.Shop>(includeInactive: true)!;
+    public ShopScreen Shop => World.FindObjectOfType<ShopScreen>(includeInactive: true)!;
     public ShopConfirmation Confirmation => World.FindObjectOfType<ShopConfirmation>(includeInactive: true)!;
 
     /// <summary>Sets the balance and which features are unlocked, then enters the shop from the town map.</summary>
@@ -59,7 +60,7 @@ internal sealed class ShopFixture : IDisposable
         Profile.Gems = gems;
         foreach (var feature in GameData.Features) feature.IsUnlocked = unlocked.Contains(feature.Feature);
         World.FindObjectOfType<SceneController>(includeInactive: true)!.LoadScene("Shop");
-        Assert.True(Host.StepUntil(() => World.FindObjectOfType<Garden.Gameplay.ViewModel.Shop>() != null, 10), "the shop loads");
+        Assert.True(Host.StepUntil(() => World.FindObjectOfType<ShopScreen>() != null, 10), "the shop loads");
         Host.Frame();
         PostedOnOpen = [.. Posted];
         Posted.Clear();

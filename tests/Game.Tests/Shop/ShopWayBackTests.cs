@@ -1,5 +1,6 @@
 using Garden.Gameplay.Model;
 using Tabulor;
+using ShopScreen = global::Garden.Gameplay.ViewModel.Shop;
 
 namespace Game.Tests.Shop;
 
@@ -40,6 +41,27 @@ public class ShopWayBackTests
         Assert.True(f.World.Scenes.IsLoaded("Garden"));
         Assert.False(f.World.Scenes.IsLoaded("Shop"));
         Assert.Equal(music, f.Playing());
+    }
+
+    [Fact]
+    public void TheGardensShopButtonLeadsToTheShopAndItsWayBackToTheGarden()
+    {
+        using var f = new ShopFixture();
+        f.World.FindObjectOfType<SceneController>(includeInactive: true)!.LoadScene("Garden");
+        Assert.True(f.Host.StepUntil(() => f.World.FindObjectOfType<GardenController>() != null, 10), "the garden loads");
+        f.Host.Frame();
+
+        f.World.FindObjectOfType<GardenController>()!.LoadScene("Shop");
+        Assert.True(f.Host.StepUntil(() => f.World.FindObjectOfType<ShopScreen>() != null, 10), "the shop loads");
+        f.Host.Frame();
+        Assert.Equal(("Shop", "Garden", "BGM_SHOP"), (GameData.Scene, GameData.LastScene, f.Playing()));
+        Assert.False(f.World.Scenes.IsLoaded("Garden"));
+
+        f.World.FindObjectOfType<ShopScreen>()!.GoBackToMain();
+        f.Host.RunFrames(3);
+        Assert.Equal(("Garden", ""), (GameData.Scene, GameData.LastScene));
+        Assert.True(f.World.Scenes.IsLoaded("Garden"));
+        Assert.False(f.World.Scenes.IsLoaded("Shop"));
     }
 
     [Fact]
