@@ -2,6 +2,7 @@ using System.Collections;
 using Common.Notifications;
 using Engine;
 using Garden.Gameplay.Model;
+using Garden.Gameplay.ViewModel;
 using Tabulor;
 
 public partial class Flower

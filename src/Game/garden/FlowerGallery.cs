@@ -4,6 +4,7 @@ using Common.Notifications;
 using Engine;
 using Engine.Animation;
 using Garden.Gameplay.Model;
+using Garden.Gameplay.ViewModel;
 using Tabulor;
 
 /// <summary>

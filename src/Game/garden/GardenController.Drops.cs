@@ -3,6 +3,7 @@ using System.Numerics;
 using Common.Notifications;
 using Engine;
 using Garden.Gameplay.Model;
+using Garden.Gameplay.ViewModel;
 using Tabulor;
 
 public partial class GardenController

@@ -102,7 +102,7 @@ public static partial class GardenScene
         {
             SmallButton(footer, "Home", GardenShell.Res("Town"), new Vector2(-820, 0), new Vector2(170, 76), Water, controller.GoToMainMap);
             SmallButton(footer, "Bag", GardenShell.Res("Items"), new Vector2(-630, 0), new Vector2(170, 76), UiTheme.Accent,
-                () => controller.PostNotification(UIController.OpenInventory));
+                () => GardenShell.GoToMenu(FindRoot(controller, InventoryBag.Name)));
         }
         SmallButton(garden, "Shop", GardenShell.Res("Shop"), new Vector2(-440, 0), new Vector2(170, 76), Gold, () => controller.LoadScene("Shop"));
         SmallButton(garden, "Laboratory", GardenShell.Res("Laboratory"), new Vector2(-250, 0), new Vector2(190, 76), Rose,

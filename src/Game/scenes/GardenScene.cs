@@ -86,6 +86,7 @@ public static partial class GardenScene
         BuildFooters(world, controller);
         BuildClockAndItems(world, controller);
         BuildTypeLists(world, controller);
+        InventoryBag.Build(world, controller.MenuManager);
         // The garden HUD and the top bar fill these.
         world.CreateObject("HUD");
         world.CreateObject("Top Bar");
