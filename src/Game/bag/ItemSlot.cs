@@ -151,5 +151,7 @@ public abstract class ItemSlot : Behaviour
         if (Imbue == null) return;
         if (GameFactory.instance is { IsAlive: true } factory) factory.ImbueIcon(imbue, Imbue);
         else Imbue.Enabled = imbue != Tabulor.ImbuesIdentifier.None;
+        // A badge without its picture shows as a glowing dot.
+        if (Imbue.Enabled) IconArt.Show(Imbue, Imbue.Sprite, IconArt.ImbueGlow);
     }
 }

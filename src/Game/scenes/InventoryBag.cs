@@ -18,6 +18,7 @@ public static class InventoryBag
     public const string TabActiveSprite = "UI/TabActive";
     public const string PanelSprite = "UI/PanelWood";
     public const string CloseSprite = "UI/Icons/Close";
+    public const string EmptySprite = "UI/Icons/Bag";
 
     /// <summary>Above the footers and below the garden-type lists.</summary>
     public const int SortingOrder = 25;
@@ -107,7 +108,8 @@ public static class InventoryBag
         lit.RaycastTarget = false;
         var label = UiFactory.Label(back.Object, "Label", GardenShell.Res(key), 32, TextAnchor.MiddleCenter);
         label.RectTransform.Stretch(8, 0, 8, 0);
-        label.Color = Color.White;
+        // The tab pictures are light: dark labels on them, white ones on the wood.
+        label.Color = art ? UiTheme.Ink : Color.White;
         label.Bold = true;
         label.BestFit = true;
         label.MinFontSize = 18;
@@ -127,6 +129,18 @@ public static class InventoryBag
         scroll.GetComponent<Image>()!.Color = Color.FromBytes(214, 194, 156);
         scroll.MovementType = MovementType.Clamped;
         scroll.Object.AddComponent<ScrollRectScript>().ScrollView = scroll;
+        // An empty page shows a faint bag behind its list.
+        var hint = UiFactory.Rect(scroll.Object, "Empty", new Vector2(150, 150)).Object.AddComponent<Image>();
+        hint.Object.Transform.SetSiblingIndex(0);
+        hint.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(150, 150));
+        hint.Sprite = Resources.LoadSprite(EmptySprite);
+        hint.PreserveAspect = true;
+        hint.Color = Color.White.WithAlpha(0.3f);
+        hint.RaycastTarget = false;
+        hint.Enabled = hint.Sprite != null;
+        var empty = scroll.Object.AddComponent<EmptyPageHint>();
+        empty.Content = scroll.Content!.Object;
+        empty.Hint = hint.Object;
         scroll.Object.SetActive(false);
         return (scroll.Object, scroll.Content!.Object);
     }

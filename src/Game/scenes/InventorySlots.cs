@@ -28,7 +28,7 @@ public static class InventorySlots
     public const int DraggedSortingOrder = 500;
 
     private static readonly Color Card = Color.FromBytes(255, 250, 238);
-    private static readonly Color Gold = Color.FromBytes(250, 196, 64);
+    private static readonly Color Gold = Color.FromBytes(255, 222, 120);
     private static readonly Color Badge = Color.FromBytes(96, 70, 44);
 
     /// <summary>Registers the templates that are not registered yet.</summary>
@@ -57,13 +57,13 @@ public static class InventorySlots
         layout.PreferredWidth = Size.X;
         layout.PreferredHeight = Size.Y;
 
-        // The outline sits behind the card, so it shows as a rim around it.
-        var outline = InventoryBag.Picture(root, "Outline", SelectedSprite, Gold, 26);
-        outline.RectTransform.Stretch(-6, -6, -6, -6);
-        outline.RaycastTarget = false;
-        outline.Object.SetActive(false);
         var card = InventoryBag.Picture(root, "Card", SlotSprite, Card, 22);
         card.RectTransform.Stretch();
+        // The selected slot's card turns gold under its icon.
+        var outline = InventoryBag.Picture(root, "Outline", SelectedSprite, Gold, 22);
+        outline.RectTransform.Stretch();
+        outline.RaycastTarget = false;
+        outline.Object.SetActive(false);
 
         var icon = UiFactory.Rect(root, "Icon", new Vector2(112, 112)).Object.AddComponent<Image>();
         icon.RectTransform.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(112, 112), new Vector2(0.5f));
