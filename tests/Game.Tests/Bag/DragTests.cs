@@ -50,6 +50,29 @@ public class DragTests
     }
 
     [Fact]
+    public void AHarvestDragOnTheGalleryShowsAFlowerInEveryEmptySlotItPasses_UntilTheStackRunsOut()
+    {
+        using var f = new BagFixture(g =>
+        {
+            g.Profile.IsGallery = true;
+            for (var i = 0; i < 2; i++) GameData.AddHarvest(new FlowerData { flower = FlowerIdentifier.FL001, color = ColorIdentifier.Red });
+        });
+        f.OpenFromPlot(5);
+        var slot = f.Slots<HarvestSlot>(f.Bag.FlowerContent).Single();
+
+        f.BeginDrag(slot);
+        Assert.True(f.Controller.Seed is { flower: FlowerIdentifier.FL001, color: ColorIdentifier.Red, Quantity: 0 });
+        Assert.NotSame(GameData.Harvests.Single(), f.Controller.Seed);
+        f.Garden.PassOver(0, 1, 2);
+
+        Assert.Equal(new[] { false, false, true }, f.Garden.Slots.Take(3).Select(s => s.IsEmpty()));
+        Assert.Empty(GameData.Harvests);
+        Assert.False(slot.IsAlive);
+        Assert.Null(f.Controller.Seed);
+        f.Release();
+    }
+
+    [Fact]
     public void AFertilizerIsSpreadOnceByADropOnAPlot_AndNotByARelease()
     {
         using var f = new BagFixture(g => GameData.AddFertilizers(FertilizerIdentifier.FE001, 2));
