@@ -150,6 +150,7 @@ public static class InventoryBag
         var size = new Vector2(72, 196);
         var arrow = UiFactory.Panel(parent, name, size, Wood, 24);
         arrow.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(x, 0), size, new Vector2(0, 0.5f));
+        GardenArt.Skin(arrow, GardenArt.ButtonOrange);
         var text = UiFactory.Label(arrow.Object, "Label", label, 52, TextAnchor.MiddleCenter);
         text.RectTransform.Stretch();
         text.Color = Color.White;
