@@ -29,8 +29,9 @@ public static partial class GardenScene
         (items.FairyBase, items.FairyIcon, items.FairyMeter, items.FairyCooldownMeter) = Attachment(bar.Object, "Fairy", 3, true);
         (items.GnomeBase, items.GnomeIcon, items.GnomeMeter, items.GnomeCooldownMeter) = Attachment(bar.Object, "Gnome", 4, true);
 
+        // Top right, under the top bar, where the sky leaves room above the plots and the page signs.
         var tray = UiFactory.Rect(canvas.Object, "Tool Tray", new Vector2(680, 130));
-        tray.Place(new Vector2(1, 1), new Vector2(-24, -132), new Vector2(680, 130), new Vector2(1, 1));
+        tray.Place(new Vector2(1, 0), new Vector2(-24, 150), new Vector2(680, 130), new Vector2(1, 0));
         (items.AutoHarvester, items.AutoHarvesterQty) = ToolButton(tray.Object, ToolsIdentifier.TL005, 0, items.AutoHarvest);
         (items.AutoSeller, items.AutoSellerQty) = ToolButton(tray.Object, ToolsIdentifier.TL006, 1, items.AutoSell);
         (items.FlowerRaker, items.FlowerRakerQty) = ToolButton(tray.Object, ToolsIdentifier.TL004, 2, items.OnRake);

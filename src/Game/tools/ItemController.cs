@@ -63,7 +63,12 @@ public partial class ItemController : Behaviour
     private static void Show(ToolsIdentifier tool, Button? button, Text? quantity)
     {
         var stack = GameData.Tools.Find(t => t.Tool == tool);
-        if (quantity != null) quantity.Value = stack == null ? "" : stack.Quantity.ToString(CultureInfo.InvariantCulture);
+        if (quantity != null)
+        {
+            quantity.Value = stack == null ? "" : stack.Quantity.ToString(CultureInfo.InvariantCulture);
+            // The count's badge shows only while there is a count.
+            quantity.Transform.Parent?.Object.SetActive(stack != null);
+        }
         if (button != null) button.Interactable = stack != null;
     }
 
