@@ -61,6 +61,36 @@ public class ClientTests : IDisposable
     }
 
     [Fact]
+    public void RequestsReachTheServerInTheOrderTheyWereMade()
+    {
+        // The first request is held up on its way; the second must still arrive after it.
+        var handler = new DelayFirst(new SocketsHttpHandler());
+        using var client = new HttpBackendClient(f.Address, ServerFixture.Title, handler: handler);
+        var answers = new List<string>();
+        client.LoginWithDeviceID(new LoginWithDeviceIDRequest { DeviceId = "device-a", CreateAccount = true }, _ => answers.Add("login"), e => Assert.Fail(e.GenerateErrorReport()));
+        client.GetUserInventory(new GetUserInventoryRequest(), _ => answers.Add("inventory"), _ => answers.Add("inventory failed"));
+        Until(() => answers.Count == 2);
+
+        Assert.Equal(["Client/LoginWithDeviceID", "Client/GetUserInventory"], handler.Sent);
+        Assert.Equal(["login", "inventory failed"], answers); // sent before the login answered, so without a session
+    }
+
+    private sealed class DelayFirst(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        private int started;
+
+        /// <summary>The operations in the order they were passed on to the server.</summary>
+        public List<string> Sent { get; } = new();
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            if (Interlocked.Increment(ref started) == 1) await Task.Delay(300, token);
+            lock (Sent) Sent.Add(request.RequestUri!.AbsolutePath.TrimStart('/'));
+            return await base.SendAsync(request, token);
+        }
+    }
+
+    [Fact]
     public void ServerErrorsCarryTheReport()
     {
         using var client = new HttpBackendClient(f.Address, "AnotherTitle");

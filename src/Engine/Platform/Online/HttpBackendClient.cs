@@ -5,8 +5,8 @@ namespace Engine.Online;
 
 /// <summary>
 /// The backend client over HTTP: each operation is a JSON POST to "Client/" + its name. The request runs off the
-/// main thread; its answer is handed to the world that made the call, so callbacks run on its main thread on a
-/// later frame. The kept session changes only there.
+/// main thread, one at a time in the order made; its answer is handed to the world that made the call, so callbacks
+/// run on its main thread on a later frame. The kept session changes only there.
 /// </summary>
 public sealed class HttpBackendClient : IBackendClient, IDisposable
 {
@@ -17,6 +17,9 @@ public sealed class HttpBackendClient : IBackendClient, IDisposable
     private readonly Uri address;
     private readonly TimeSpan timeout;
     private string? sessionTicket;
+    // Requests go out one after another in the order they were made, so a later write never lands before an earlier one.
+    private readonly object queueLock = new();
+    private Task queueTail = Task.CompletedTask;
 
     public HttpBackendClient(Uri address, string titleId, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
@@ -99,15 +102,18 @@ public sealed class HttpBackendClient : IBackendClient, IDisposable
         var world = World.Current;
         var body = Json.SerializeToUtf8(request);
         var ticket = withTicket ? sessionTicket : null;
-        _ = Task.Run(async () =>
+        lock (queueLock)
         {
-            var (result, error) = await Call<T>(operation, body, ticket);
-            MainThread.Post(world, () =>
+            queueTail = queueTail.ContinueWith(async _ =>
             {
-                if (error != null) onError?.Invoke(error);
-                else onSuccess?.Invoke(result!);
-            });
-        });
+                var (result, error) = await Call<T>(operation, body, ticket);
+                MainThread.Post(world, () =>
+                {
+                    if (error != null) onError?.Invoke(error);
+                    else onSuccess?.Invoke(result!);
+                });
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();
+        }
     }
 
     private async Task<(T? Result, BackendError? Error)> Call<T>(string operation, byte[] body, string? ticket) where T : class
