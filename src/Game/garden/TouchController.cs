@@ -1,6 +1,7 @@
 using Common.Notifications;
 using Engine;
-using Engine.Gestures;
+using System;
+using System.Numerics;
 using Garden.Gameplay.Model;
 
 /// <summary>
@@ -9,25 +10,33 @@ using Garden.Gameplay.Model;
 /// </summary>
 public class TouchController : Behaviour
 {
-    private System.Action<GestureEvent>? onGesture;
+    private Action<object, InfoEventArgs<Vector3>>? onTap, onDrag, onRelease, onHold;
 
     protected override void OnEnable()
     {
-        onGesture ??= OnGesture;
-        GestureSystem.For(World).Gesture += onGesture;
+        onTap ??= (_, _) => OnTap();
+        onDrag ??= (_, _) => OnDrag();
+        onRelease ??= (_, _) => OnRelease();
+        onHold ??= (_, _) => OnHold();
+        InputController.Tap += onTap;
+        InputController.Drag += onDrag;
+        InputController.Release += onRelease;
+        InputController.Hold += onHold;
     }
 
     protected override void OnDisable()
     {
-        if (onGesture != null) GestureSystem.For(World).Gesture -= onGesture;
+        InputController.Tap -= onTap;
+        InputController.Drag -= onDrag;
+        InputController.Release -= onRelease;
+        InputController.Hold -= onHold;
     }
 
-    private void OnGesture(GestureEvent e)
-    {
-        if (e.Phase != GesturePhase.Recognised) return;
-        if (e.Kind == GestureKind.Tap) OnTap();
-        else if (e.Kind == GestureKind.LongPress) OnHold();
-    }
+    public void OnDrag() { }
+
+    public void OnRelease() { }
+
+    public void OnSwipe() { }
 
     /// <summary>A tap at the pointer.</summary>
     public void OnTap()
