@@ -55,8 +55,8 @@ public sealed class DesktopShareSheet : IShareSheet
         pendingCancel = () => Answer(ShareResultCode.NotShared);
         var texts = Captions.For(DeviceInfo.SystemLanguage());
         var (card, body) = Panel(texts.Title, request);
-        var save = ButtonOf(card, texts.Save, new Vector2(150, -56), Blue);
-        var cancel = ButtonOf(card, texts.Cancel, new Vector2(-150, -56), Grey);
+        var save = ButtonOf(card, texts.Save, new Vector2(150, -28), Blue);
+        var cancel = ButtonOf(card, texts.Cancel, new Vector2(-150, -28), Grey);
         cancel.OnClick.AddListener(() =>
         {
             Close();
@@ -68,7 +68,7 @@ public sealed class DesktopShareSheet : IShareSheet
             save.Object.SetActive(false);
             cancel.Object.SetActive(false);
             body.Value = path != null ? texts.Saved + "\n" + path : texts.Failed;
-            var ok = ButtonOf(card, "OK", new Vector2(0, -56), Blue);
+            var ok = ButtonOf(card, "OK", new Vector2(0, -28), Blue);
             ok.OnClick.AddListener(Close);
             pendingCancel = null;
             Answer(path != null ? ShareResultCode.Shared : ShareResultCode.NotShared);
@@ -102,19 +102,19 @@ public sealed class DesktopShareSheet : IShareSheet
         var card = UiFactory.Panel(dim.Object, "Card", new Vector2(900, 720), Card, 24);
         card.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900, 720));
         var heading = UiFactory.Label(card.Object, "Title", title, 40, TextAnchor.MiddleCenter);
-        heading.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(800, 60));
+        heading.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(800, 60));
         heading.Color = Ink;
         heading.Bold = true;
         if (request.FilePath is { } file && File.Exists(file))
         {
             var picture = UiFactory.Rect(card.Object, "Picture", new Vector2(640, 360)).Object.AddComponent<RawImage>();
-            picture.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 280), new Vector2(640, 360));
+            picture.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 116), new Vector2(640, 360));
             picture.PreserveAspect = true;
             picture.RaycastTarget = false;
             picture.LoadFile(file);
         }
         var body = UiFactory.Label(card.Object, "Text", request.Text, 22, TextAnchor.MiddleCenter);
-        body.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -175), new Vector2(820, 110));
+        body.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 490), new Vector2(820, 110));
         body.Color = Ink;
         body.Wrap = true;
         body.RaycastTarget = false;

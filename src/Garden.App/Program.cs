@@ -10,6 +10,7 @@ using var log = DesktopLog.Open(world.DataFolder, GameRoot.Options);
 try
 {
     using var host = new DesktopHost(world);
+    DesktopShareSheet.Install(world);
     using var online = OnlineServices.Install(world);
     GameRoot.Start(world);
     if (smokeFolder != null) return SmokeSession.Run(host, smokeFolder);

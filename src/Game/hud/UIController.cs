@@ -281,10 +281,16 @@ public partial class UIController : Behaviour
     private MenuManager? Menus =>
         MenuManager is { IsAlive: true } own ? own : global::MenuManager.instance is { IsAlive: true } shared ? shared : null;
 
+    // Without a screen stack (the garden built alone) one screen shows at a time, opened through its animator.
     private void Open(SceneObject? screen)
     {
-        if (Menus is { } menus) menus.GoToMenu(screen);
-        else GardenShell.GoToMenu(screen);
+        if (Menus is { } menus)
+        {
+            menus.GoToMenu(screen);
+            return;
+        }
+        GardenShell.GoToMenu(screen);
+        if (SceneObject.Alive(screen)) screen!.GetComponent<Animator>()?.SetBool(ScreenParameter, true);
     }
 
     private void CloseTop()
@@ -292,4 +298,6 @@ public partial class UIController : Behaviour
         if (Menus is { } menus) menus.GoBack();
         else GardenShell.GoBack();
     }
+
+    private const string ScreenParameter = "IsOpen";
 }

@@ -88,7 +88,7 @@ public static partial class GardenScene
         BuildTypeLists(world, controller);
         InventoryBag.Build(world, controller.MenuManager);
         // The garden HUD and the top bar fill these.
-        world.CreateObject("HUD");
+        GardenHud.Build(world, controller);
         world.CreateObject("Top Bar");
     }
 
