@@ -55,8 +55,8 @@ public sealed class DesktopShareSheet : IShareSheet
         pendingCancel = () => Answer(ShareResultCode.NotShared);
         var texts = Captions.For(DeviceInfo.SystemLanguage());
         var (card, body) = Panel(texts.Title, request);
-        var save = ButtonOf(card, texts.Save, new Vector2(150, -28), Blue);
-        var cancel = ButtonOf(card, texts.Cancel, new Vector2(-150, -28), Grey);
+        var save = ButtonOf(card, "Save", texts.Save, new Vector2(150, -28), Blue);
+        var cancel = ButtonOf(card, "Cancel", texts.Cancel, new Vector2(-150, -28), Grey);
         cancel.OnClick.AddListener(() =>
         {
             Close();
@@ -68,7 +68,7 @@ public sealed class DesktopShareSheet : IShareSheet
             save.Object.SetActive(false);
             cancel.Object.SetActive(false);
             body.Value = path != null ? texts.Saved + "\n" + path : texts.Failed;
-            var ok = ButtonOf(card, "OK", new Vector2(0, -28), Blue);
+            var ok = ButtonOf(card, "Ok", "OK", new Vector2(0, -28), Blue);
             ok.OnClick.AddListener(Close);
             pendingCancel = null;
             Answer(path != null ? ShareResultCode.Shared : ShareResultCode.NotShared);
@@ -121,9 +121,9 @@ public sealed class DesktopShareSheet : IShareSheet
         return (card.Object, body);
     }
 
-    private static Button ButtonOf(SceneObject card, string label, Vector2 at, Color colour)
+    private static Button ButtonOf(SceneObject card, string name, string label, Vector2 at, Color colour)
     {
-        var button = UiFactory.Button(card, label, label, new Vector2(260, 70));
+        var button = UiFactory.Button(card, name, label, new Vector2(260, 70));
         button.RectTransform.Place(new Vector2(0.5f, 1), at, new Vector2(260, 70));
         button.Object.GetComponent<Image>()!.Color = colour;
         return button;
