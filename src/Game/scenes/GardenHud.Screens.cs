@@ -148,8 +148,10 @@ public static partial class GardenHud
         var panel = UiFactory.Panel(canvas, CreditsName, Vector2.Zero, Color.Black.WithAlpha(0.55f), 0);
         panel.RectTransform.Stretch();
         var size = new Vector2(860, 640);
-        var card = UiFactory.Panel(panel.Object, "Card", size, PanelKit.Card, 38);
-        card.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, size);
+        var edge = UiFactory.Panel(panel.Object, "Card", size + new Vector2(16, 16), PanelKit.CardEdge, 44);
+        edge.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, size + new Vector2(16, 16));
+        var card = UiFactory.Panel(edge.Object, "Face", size, PanelKit.Card, 38);
+        card.RectTransform.Stretch(8, 8, 8, 8);
         PanelKit.Title(card.Object, "Credits", "制作人员", "Créditos", size.X);
         var lines = PanelKit.Caption(card.Object, "Lines",
             "Tulla's Garden\n\nDesign, code, pictures and music\nby the Tulla's Garden team\n\nThank you for playing!",
