@@ -64,6 +64,19 @@ public class HudTests : IDisposable
         Assert.Equal(counter, Hud.QuestCounter!.Value);
     }
 
+    [Fact]
+    public void TheToolTrayShowsTheToolsThePlayerHolds()
+    {
+        var tray = GardenHud.Find(f.Controller, "Tool Tray")!;
+        Assert.False(tray.FindChild("TL004")!.ActiveSelf);
+
+        GameData.Tools.Add(new ToolData { Tool = Tabulor.ToolsIdentifier.TL004, Quantity = 1 });
+        Hud.PostNotification(ToolsChecker.UpdateTools);
+
+        Assert.True(tray.FindChild("TL004")!.ActiveSelf);
+        Assert.False(tray.FindChild("TL001")!.ActiveSelf);
+    }
+
     private void CaptureWithoutHud()
     {
         Hud.RollOut(true);
