@@ -59,8 +59,8 @@ public static partial class GardenHud
 
     private static Text Message(SceneObject card, (string, string, string) text, float top, float width)
     {
-        var message = PanelKit.Caption(card, "Message", text.Item1, text.Item2, text.Item3, 34, TextAnchor.MiddleCenter);
-        message.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(width, 130), new Vector2(0.5f, 0));
+        var message = PanelKit.Caption(card, "Message", text.Item1, text.Item2, text.Item3, 32, TextAnchor.MiddleCenter);
+        message.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(width, 150), new Vector2(0.5f, 0));
         message.Wrap = true;
         return message;
     }
@@ -78,7 +78,7 @@ public static partial class GardenHud
         var (screen, card) = Card(canvas, name, title, ConfirmSize);
         Message(card, text, 80, ConfirmSize.X - 100);
         var price = UiFactory.Panel(card, "Price", new Vector2(240, 76), PanelKit.Soft, 38);
-        price.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(240, 76), new Vector2(0.5f, 0));
+        price.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 236), new Vector2(240, 76), new Vector2(0.5f, 0));
         price.RaycastTarget = false;
         PanelKit.Icon(price.Object, "Gem", new Vector2(0, 0.5f), new Vector2(14, 0), 56, "UI/Icons/Gem", PanelKit.Gem);
         var amount = PanelKit.Text(price.Object, "Amount", "", 44, new Vector2(0.5f), new Vector2(30, 0), new Vector2(150, 70));
