@@ -18,6 +18,9 @@ public sealed class DesktopHost : IDisposable
     private const int MinimumWidth = 480;
     private const int MinimumHeight = 270;
     private const int DefaultFrameRate = 60;
+    private const int HiddenFrameRate = 10;
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(2);
+    private static readonly TimeSpan HiddenPollInterval = TimeSpan.FromMilliseconds(20);
     // raylib's own warnings (glyphs larger than their size, probing for devices) would repeat what the log says.
     private const TraceLogLevel NativeLogLevel = TraceLogLevel.Error;
 
@@ -29,7 +32,8 @@ public sealed class DesktopHost : IDisposable
     private readonly DrawListRenderer renderer;
     private readonly RaylibAudioDevice? audio;
     private readonly PosixSignalRegistration[] signals;
-    private int appliedFrameRate;
+    private readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    private TimeSpan frameStart;
     private bool appliedVSync;
     // Set from signal handlers on another thread.
     private volatile bool closeRequested;
@@ -50,15 +54,18 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         // Escape belongs to the game (back and close panels), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        ApplyFrameRate();
+        // The host paces frames itself (see WaitForNextFrame).
+        Raylib.SetTargetFPS(0);
+        input.OpenRawButtons();
 
         fonts = FontLibrary.Load();
         fonts.Install();
         renderer = new DrawListRenderer(textures, fonts);
         audio = OpenAudio(world);
         world.ScreenCapture = path => capturer.Request(DataFolder.PathIn(World.DataFolder, path));
-        signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT)];
+        signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         UpdateFit();
+        frameStart = clock.Elapsed;
     }
 
     public World World { get; }
@@ -87,18 +94,49 @@ public sealed class DesktopHost : IDisposable
             Shutdown();
             return false;
         }
-        ApplyFrameRate();
+        var start = clock.Elapsed;
+        var measured = (float)(start - frameStart).TotalSeconds;
+        frameStart = start;
+        ApplyVSync();
         UpdateFit();
         UpdateFocus();
-        input.Pump(World.Input, Fit);
-        World.Step(FixedFrameSeconds ?? Raylib.GetFrameTime());
+        var hidden = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+        World.Step(FixedFrameSeconds ?? measured);
         memory.Update(World);
         World.Services.Get<IAudioDevice>()?.Update();
-        Raylib.BeginDrawing();
-        renderer.Render(World.Draw, Fit);
-        capturer.Serve(Fit);
-        Raylib.EndDrawing();
+        if (!hidden)
+        {
+            Raylib.BeginDrawing();
+            renderer.Render(World.Draw, Fit);
+            capturer.Serve(Fit);
+            input.BeforePoll();
+            Raylib.EndDrawing();
+            input.Sample(World.Input, Fit);
+        }
+        WaitForNextFrame(start, hidden);
         return true;
+    }
+
+    // raylib would sleep through the wait and poll once at its end, so every press and release between two polls but
+    // the last would be lost; the wait polls every few milliseconds instead. A hidden window draws nothing and steps
+    // a few times a second.
+    private void WaitForNextFrame(TimeSpan start, bool hidden)
+    {
+        var time = World.Time;
+        var rate = hidden ? HiddenFrameRate : time.TargetFrameRate > 0 ? time.TargetFrameRate : DefaultFrameRate;
+        var deadline = start + TimeSpan.FromSeconds(1.0 / rate);
+        var interval = hidden ? HiddenPollInterval : PollInterval;
+        var polled = false;
+        while (true)
+        {
+            var left = deadline - clock.Elapsed;
+            if (left <= TimeSpan.Zero && polled) break;
+            if (left > TimeSpan.Zero) Thread.Sleep(left < interval ? left : interval);
+            input.BeforePoll();
+            Raylib.PollInputEvents();
+            input.Sample(World.Input, Fit);
+            polled = true;
+        }
     }
 
     /// <summary>Asks the window to close; the quit path runs at the start of the next frame.</summary>
@@ -129,20 +167,14 @@ public sealed class DesktopHost : IDisposable
         World.SetFocus(focused);
     }
 
-    private void ApplyFrameRate()
+    private void ApplyVSync()
     {
-        var time = World.Time;
-        var rate = time.TargetFrameRate > 0 ? time.TargetFrameRate : DefaultFrameRate;
-        if (rate != appliedFrameRate)
-        {
-            Raylib.SetTargetFPS(rate);
-            appliedFrameRate = rate;
-        }
-        if (time.VSync == appliedVSync) return;
+        var vsync = World.Time.VSync;
+        if (vsync == appliedVSync) return;
         // raylib switches the swap interval when the hint is set or cleared on a live window.
-        if (time.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-        appliedVSync = time.VSync;
+        appliedVSync = vsync;
     }
 
     private static RaylibAudioDevice? OpenAudio(World world)
@@ -179,6 +211,7 @@ public sealed class DesktopHost : IDisposable
         textures.Dispose();
         World.ScreenCapture = null;
         foreach (var s in signals) s.Dispose();
+        input.Dispose();
         Raylib.CloseWindow();
     }
 
