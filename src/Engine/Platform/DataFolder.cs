@@ -9,25 +9,13 @@ public static class DataFolder
     /// <summary>A file path in a data folder; a rooted path stays as it is.</summary>
     public static string PathIn(string dataFolder, string path) => Path.IsPathRooted(path) ? path : Path.Combine(dataFolder, path);
 
-    /// <summary>The first folder of <see cref="Candidates"/> that exists or can be created, for this process.</summary>
+    /// <summary>The first folder of <see cref="Candidates"/> that can be written, for this process.</summary>
     public static string Resolve(EngineOptions? options = null) =>
         Resolve(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), AppContext.BaseDirectory, options);
 
-    /// <summary>The first candidate folder that exists or can be created; the last candidate when none can.</summary>
-    public static string Resolve(Func<string, string?> getEnv, string? home, string gameFolder, EngineOptions? options = null)
-    {
-        var candidates = Candidates(getEnv, home, gameFolder, options);
-        foreach (var dir in candidates)
-        {
-            try
-            {
-                Directory.CreateDirectory(dir);
-                return dir;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        }
-        return candidates[^1];
-    }
+    /// <summary>The first candidate folder that can be written (see <see cref="DataFolderChoice"/>); the first candidate when none can.</summary>
+    public static string Resolve(Func<string, string?> getEnv, string? home, string gameFolder, EngineOptions? options = null) =>
+        DataFolderChoice.Choose(Candidates(getEnv, home, gameFolder, options)).Folder;
 
     /// <summary>
     /// In order: the options' override variable, $XDG_DATA_HOME/name (an absolute path only, as XDG asks),
