@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     private readonly ScreenCapturer capturer = new();
     private readonly TextureCache textures = new();
     private readonly LowMemoryWatch memory = new();
+    private readonly NoticeBanner notices;
     private readonly FontLibrary fonts;
     private readonly DrawListRenderer renderer;
     private readonly RaylibAudioDevice? audio;
@@ -63,6 +64,8 @@ public sealed class DesktopHost : IDisposable
         renderer = new DrawListRenderer(textures, fonts);
         audio = OpenAudio(world);
         world.ScreenCapture = path => capturer.Request(DataFolder.PathIn(World.DataFolder, path));
+        notices = new NoticeBanner(() => clock.Elapsed);
+        world.Services.Set<IPlayerNotices>(notices);
         signals = [CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGHUP)];
         UpdateFit();
         frameStart = clock.Elapsed;
@@ -108,6 +111,7 @@ public sealed class DesktopHost : IDisposable
         {
             Raylib.BeginDrawing();
             renderer.Render(World.Draw, Fit);
+            notices.Draw(fonts, Fit);
             capturer.Serve(Fit);
             input.BeforePoll();
             Raylib.EndDrawing();
@@ -141,6 +145,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Asks the window to close; the quit path runs at the start of the next frame.</summary>
     public void Close() => closeRequested = true;
+
+    /// <summary>Captures the whole window, letterbox bars included, after the next drawn frame.</summary>
+    public void CaptureWindow(string path) => capturer.Request(DataFolder.PathIn(World.DataFolder, path), whole: true);
 
     /// <summary>Resizes the window (in window pixels).</summary>
     public void SetWindowSize(int width, int height) =>

@@ -17,6 +17,7 @@ public sealed class DesktopLog : IDisposable
         file = new FileLogSink(Path.Combine(dataFolder, options.LogFileName), previousPath: Path.Combine(dataFolder, options.PreviousLogFileName));
         Log.AddSink(console);
         Log.AddSink(file);
+        if (file.Problem != null) Console.Error.WriteLine($"The log file cannot be written ({file.Problem}); the log goes to the console only.");
     }
 
     /// <summary>The log file's path.</summary>

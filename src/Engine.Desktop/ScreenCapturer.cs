@@ -3,36 +3,44 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Saves the drawn frame as PNG files: the game's part of the window, without the letterbox bars. Requests made
+/// Saves the drawn frame as PNG files: the game's part of the window without the letterbox bars, or the whole window. Requests made
 /// during a frame are served after that frame is drawn, before it is shown.
 /// </summary>
 internal sealed class ScreenCapturer
 {
-    private readonly List<string> pending = new();
+    private readonly List<(string Path, bool Whole)> pending = new();
 
-    public void Request(string path) => pending.Add(path);
+    /// <summary>Captures the game's part of the window, or with <paramref name="whole"/> the window with its bars.</summary>
+    public void Request(string path, bool whole = false) => pending.Add((path, whole));
 
     public bool HasPending => pending.Count > 0;
 
     /// <summary>Writes every pending capture of the back buffer; call after drawing, before EndDrawing.</summary>
-    public unsafe void Serve(in ScreenFit fit)
+    public void Serve(in ScreenFit fit)
     {
         if (pending.Count == 0) return;
+        try
+        {
+            foreach (var whole in new[] { false, true })
+            {
+                if (!pending.Any(p => p.Whole == whole)) continue;
+                var png = Encode(fit, whole);
+                foreach (var (path, _) in pending.Where(p => p.Whole == whole)) CaptureFile.Write(path, png);
+            }
+        }
+        finally { pending.Clear(); }
+    }
+
+    private static unsafe byte[] Encode(in ScreenFit fit, bool whole)
+    {
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var crop = Crop(fit, image.Width, image.Height);
-            Raylib.ImageCrop(ref image, crop);
+            if (!whole) Raylib.ImageCrop(ref image, Crop(fit, image.Width, image.Height));
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            var png = PngWriter.Encode(image.Width, image.Height, bytes);
-            foreach (var path in pending) CaptureFile.Write(path, png);
+            return PngWriter.Encode(image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-            pending.Clear();
-        }
+        finally { Raylib.UnloadImage(image); }
     }
 
     // The back buffer may be larger than the window on high-density screens; scale the viewport to it.

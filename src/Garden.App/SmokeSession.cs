@@ -69,7 +69,7 @@ internal sealed class SmokeSession : ILogSink
             Capture("05-town.png");
             host.SetWindowSize(1000, 800);
             Frames(20);
-            Capture("06-letterboxed.png");
+            Capture("06-letterboxed.png", whole: true);
             host.SetWindowSize(DesktopHost.DefaultWidth, DesktopHost.DefaultHeight);
             Frames(10);
             host.Close();
@@ -102,11 +102,12 @@ internal sealed class SmokeSession : ILogSink
         for (var i = 0; i < count && host.Frame(); i++) { }
     }
 
-    private void Capture(string name)
+    private void Capture(string name, bool whole = false)
     {
         var path = Path.Combine(folder, name);
         captures.Add(path);
-        host.World.ScreenCapture?.Invoke(path);
+        if (whole) host.CaptureWindow(path);
+        else host.World.ScreenCapture?.Invoke(path);
         Frames(1);
     }
 

@@ -4,6 +4,7 @@ namespace Engine.Tests;
 
 public sealed class StartGuardTests : IDisposable
 {
+    private const string LockName = "game.lock";
     private readonly string dir = Path.Combine(Path.GetTempPath(), "garden-guard-" + Guid.NewGuid().ToString("N"));
 
     public StartGuardTests() => Directory.CreateDirectory(dir);
@@ -44,22 +45,22 @@ public sealed class StartGuardTests : IDisposable
     [Fact]
     public void ASecondHolderOfAFoldersLockIsRefusedUntilTheFirstLetsGo()
     {
-        var first = InstanceLock.TryTake(dir);
+        var first = InstanceLock.TryTake(dir, LockName);
         Assert.NotNull(first.Lock);
 
-        var second = InstanceLock.TryTake(dir);
+        var second = InstanceLock.TryTake(dir, LockName);
         Assert.Null(second.Lock);
         Assert.True(second.Held);
 
         first.Lock!.Dispose();
-        using var third = InstanceLock.TryTake(dir).Lock;
+        using var third = InstanceLock.TryTake(dir, LockName).Lock;
         Assert.NotNull(third);
     }
 
     [Fact]
     public void ALockInAFolderThatCannotBeWrittenIsAProblemNotAHolder()
     {
-        var result = InstanceLock.TryTake(Path.Combine(dir, "missing"));
+        var result = InstanceLock.TryTake(Path.Combine(dir, "missing"), LockName);
         Assert.Null(result.Lock);
         Assert.False(result.Held);
         Assert.NotNull(result.Problem);
@@ -71,7 +72,7 @@ public sealed class StartGuardTests : IDisposable
         Process child;
         try
         {
-            child = Process.Start(new ProcessStartInfo("flock", [Path.Combine(dir, InstanceLock.DefaultFileName), "sleep", "60"]))!;
+            child = Process.Start(new ProcessStartInfo("flock", [Path.Combine(dir, LockName), "sleep", "60"]))!;
         }
         catch (System.ComponentModel.Win32Exception) { return; } // no flock tool on this machine
         try
@@ -79,7 +80,7 @@ public sealed class StartGuardTests : IDisposable
             var held = false;
             for (var i = 0; i < 200 && !held; i++)
             {
-                using var probe = InstanceLock.TryTake(dir).Lock;
+                using var probe = InstanceLock.TryTake(dir, LockName).Lock;
                 held = probe == null;
                 if (!held) Thread.Sleep(25);
             }
@@ -93,7 +94,7 @@ public sealed class StartGuardTests : IDisposable
         InstanceLock? after = null;
         for (var i = 0; i < 200 && after == null; i++) // the system lets go once the last process holding it is gone
         {
-            after = InstanceLock.TryTake(dir).Lock;
+            after = InstanceLock.TryTake(dir, LockName).Lock;
             if (after == null) Thread.Sleep(25);
         }
         Assert.NotNull(after);

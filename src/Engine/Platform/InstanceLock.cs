@@ -6,14 +6,12 @@ namespace Engine;
 /// </summary>
 public sealed class InstanceLock : IDisposable
 {
-    public const string DefaultFileName = "garden.lock";
-
     private FileStream? file;
 
     private InstanceLock(FileStream file) => this.file = file;
 
     /// <summary>Takes the folder's lock; <see cref="LockResult.Held"/> when another process (or holder) has it.</summary>
-    public static LockResult TryTake(string folder, string fileName = DefaultFileName)
+    public static LockResult TryTake(string folder, string fileName)
     {
         var path = Path.Combine(folder, fileName);
         try
