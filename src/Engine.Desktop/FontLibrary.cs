@@ -22,6 +22,7 @@ public sealed class FontLibrary : IDisposable
     private const int MaximumPages = 8;
 
     private readonly GameFont? font;
+    private byte[]? fontFile;
     private readonly HashSet<int> wanted = new();
     private readonly HashSet<int> seen = new();
     private readonly Dictionary<int, GlyphPages<Font>> atlases = new();
@@ -126,8 +127,11 @@ public sealed class FontLibrary : IDisposable
     private Font Rasterise(int size, int[] codepoints)
     {
         if (font == null) return Raylib.GetFontDefault();
-        var atlas = Raylib.LoadFontEx(font.FilePath, size, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(atlas) || atlas.GlyphCount == 0)
+        try { fontFile ??= File.ReadAllBytes(font.FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { fontFile = []; }
+        using var glyphs = fontFile.Length > 0 ? GlyphAtlas.Build(fontFile, size, codepoints) : null;
+        var atlas = glyphs?.ToFont(size) ?? default;
+        if (glyphs == null || !Raylib.IsFontValid(atlas))
         {
             Log.Warning($"Font file '{font.FilePath}' could not be read; using the built-in font.");
             return Raylib.GetFontDefault();

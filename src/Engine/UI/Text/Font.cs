@@ -56,6 +56,9 @@ public sealed class Font
 
     private float Scale(float size) => size / (metrics.Ascent - metrics.Descent);
 
+    /// <summary>Every code point the font has a glyph for.</summary>
+    public IEnumerable<int> CodePoints => metrics.CodePoints;
+
     /// <summary>Whether the font has a glyph for the code point.</summary>
     public bool HasGlyph(int codePoint) => metrics.TryGetAdvance(codePoint, out _);
 

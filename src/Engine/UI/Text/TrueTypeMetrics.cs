@@ -18,6 +18,9 @@ internal sealed class TrueTypeMetrics
 
     public bool TryGetAdvance(int codePoint, out ushort advance) => advances.TryGetValue(codePoint, out advance);
 
+    /// <summary>Every code point the font maps to a glyph.</summary>
+    public IEnumerable<int> CodePoints => advances.Keys;
+
     public static TrueTypeMetrics Read(ReadOnlySpan<byte> file)
     {
         var m = new TrueTypeMetrics();
