@@ -26,7 +26,7 @@ public sealed class StartGuardTests : IDisposable
 
         Assert.Equal((chosen, writable), (choice.Folder, choice.Writable));
         Assert.Equal(notice, choice.Notice != null);
-        if (notice) Assert.Contains("'a': read-only", choice.Notice);
+        if (notice) Assert.Contains(writable ? "'a' cannot be used (read-only)" : "'a': read-only", choice.Notice);
     }
 
     [Fact]

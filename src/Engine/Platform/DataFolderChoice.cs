@@ -5,15 +5,15 @@ namespace Engine;
 /// (a file is created and deleted in it). A folder passed over is named with the reason in <see cref="Notice"/>;
 /// when none can be written the first candidate is kept, nothing the game writes will last, and the player is told.
 /// </summary>
-public sealed record DataFolderChoice(string Folder, bool Writable, string Asked, IReadOnlyList<string> PassedOver)
+public sealed record DataFolderChoice(string Folder, bool Writable, string Asked, IReadOnlyList<(string Folder, string Reason)> PassedOver)
 {
     private const string ProbeName = ".write-test";
 
     /// <summary>What standard error should say about the choice; null when the folder asked for is used.</summary>
     public string? Notice => !Writable
-        ? $"No data folder can be written ({string.Join("; ", PassedOver)}); progress cannot be kept this time."
+        ? $"No data folder can be written ({string.Join("; ", PassedOver.Select(p => $"'{p.Folder}': {p.Reason}"))}); progress cannot be kept this time."
         : PassedOver.Count > 0
-            ? $"The data folder '{Asked}' cannot be used ({PassedOver[0]}); the game keeps its data in '{Folder}'."
+            ? $"The data folder '{Asked}' cannot be used ({PassedOver[0].Reason}); the game keeps its data in '{Folder}'."
             : null;
 
     /// <summary>The first writable folder of the candidates, probing each with <paramref name="probe"/> (null when it can be written, else why not).</summary>
@@ -21,12 +21,12 @@ public sealed record DataFolderChoice(string Folder, bool Writable, string Asked
     {
         if (candidates.Count == 0) throw new ArgumentException("No candidate folder.", nameof(candidates));
         probe ??= Probe;
-        var passed = new List<string>();
+        var passed = new List<(string, string)>();
         foreach (var dir in candidates)
         {
             var problem = probe(dir);
             if (problem == null) return new DataFolderChoice(dir, true, candidates[0], passed);
-            passed.Add($"'{dir}': {problem}");
+            passed.Add((dir, problem));
         }
         return new DataFolderChoice(candidates[0], false, candidates[0], passed);
     }
@@ -44,7 +44,7 @@ public sealed record DataFolderChoice(string Folder, bool Writable, string Asked
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return e is UnauthorizedAccessException ? "it cannot be written" : e.Message;
+            return e is UnauthorizedAccessException ? "it cannot be written" : $"it cannot be made or written: {e.Message}";
         }
     }
 }
