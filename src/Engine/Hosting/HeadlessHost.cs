@@ -23,9 +23,12 @@ public sealed class HeadlessHost : IDisposable
         World = options == null ? new World(baseSceneName, Clock, seed, dataFolder) : new World(options, Clock, seed, dataFolder);
         FrameSeconds = 1f / framesPerSecond;
         World.ScreenCapture = CaptureBlank;
+        World.Services.Set<IPlayerNotices>(Notices);
     }
 
     public World World { get; }
+    /// <summary>What the player was told (see <see cref="IPlayerNotices"/>), in order.</summary>
+    public RecordedPlayerNotices Notices { get; } = new();
     public ManualClock Clock { get; }
     public float FrameSeconds { get; set; }
     /// <summary>When true (the default) the wall clock moves with each frame's virtual time.</summary>

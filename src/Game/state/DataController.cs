@@ -5,6 +5,7 @@ using Common.Notifications;
 using Common.Singleton;
 using Engine;
 using Garden.Gameplay.Model;
+using Tabulor;
 
 namespace Garden.Main.Controller;
 
@@ -29,7 +30,13 @@ public partial class DataController : PermanentMonoSingleton<DataController>
     /// <summary>Raised before every write, so running clocks can store the current moment in the state first.</summary>
     public static event Action? Saving;
 
+    /// <summary>What the player is told when saving starts to fail, by language (English for any other).</summary>
+    public const string SaveFailedText = "Your progress could not be saved: the disk may be full or read-only. The game goes on and keeps trying.";
+    public const string SaveFailedTextChinese = "无法保存你的进度：磁盘可能已满或只读。游戏会继续，并会再次尝试保存。";
+
     private readonly MemoryStream json = new();
+    // Set once the player was told that saving fails; cleared by the next save that works.
+    private bool saveFailureShown;
     private SaveFile? saveFile;
     private bool hasState;
 
@@ -82,7 +89,14 @@ public partial class DataController : PermanentMonoSingleton<DataController>
             Log.Error($"The player's state cannot be written as JSON; the save file is left as it was: {e.Message}");
             return;
         }
-        SaveFile.Write(json.GetBuffer().AsSpan(0, (int)json.Length));
+        if (SaveFile.Write(json.GetBuffer().AsSpan(0, (int)json.Length)))
+        {
+            saveFailureShown = false;
+            return;
+        }
+        if (saveFailureShown) return;
+        saveFailureShown = true;
+        World.Services.Get<IPlayerNotices>()?.Show(profile.Language == LanguagesIdentifier.CHI ? SaveFailedTextChinese : SaveFailedText);
     }
 
     /// <summary>Loads the save file (or builds the new-player state) into the hub, without a callback.</summary>

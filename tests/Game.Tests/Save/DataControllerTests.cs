@@ -230,4 +230,28 @@ public class DataControllerTests : IDisposable
         f.PostSave();
         Assert.Equal("Bo", f.ReadSave().Profile!.DisplayName);
     }
+
+    [Fact]
+    public void FailingSavesAreShownOnceAndAgainOnlyAfterASaveWorkedInBetween()
+    {
+        f.PostLoad();
+        var failing = true;
+        f.Controller.SaveFile.Writer = (path, bytes, backup) =>
+        {
+            if (failing) throw new IOException("No space left on device");
+            Files.WriteAtomic(path, bytes, backup);
+        };
+
+        f.PostSave();
+        f.PostSave();
+        Assert.Equal([DataController.SaveFailedText], f.Host.Notices.Shown);
+
+        failing = false;
+        f.PostSave();
+        failing = true;
+        GameData.Profile!.Language = LanguagesIdentifier.CHI;
+        f.PostSave();
+        f.PostSave();
+        Assert.Equal([DataController.SaveFailedText, DataController.SaveFailedTextChinese], f.Host.Notices.Shown);
+    }
 }
