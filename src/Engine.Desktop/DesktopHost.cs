@@ -48,7 +48,8 @@ public sealed class DesktopHost : IDisposable
         if (DisplayCheck.Problem() is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetTraceLogLevel(NativeLogLevel);
         appliedVSync = world.Time.VSync;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (appliedVSync ? ConfigFlags.VSyncHint : 0);
+        // Always run: raylib would otherwise block in its poll while the window is minimised; the host slows down itself.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | (appliedVSync ? ConfigFlags.VSyncHint : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened.");
