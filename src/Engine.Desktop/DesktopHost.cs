@@ -6,10 +6,11 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Runs a world in a resizable desktop window. Each frame: window close and timing settings are read, focus changes
-/// reach the world, mouse, wheel, keys and typed characters are pushed into its input (in reference pixels), the
-/// world steps, the machine's memory load is watched (low memory), audio streams are fed, and the draw list is drawn
-/// scaled to fit the window with letterbox bars.
-/// Closing the window runs the world's quit path before the window goes away.
+/// reach the world, the world steps, the machine's memory load is watched (low memory), audio streams are fed, the
+/// draw list is drawn scaled to fit the window with letterbox bars, and host notices over it. While the frame waits
+/// for the next, the window's events are polled every few milliseconds and mouse, wheel, keys and typed characters
+/// are pushed into the world's input (in reference pixels). A minimised window draws nothing and steps ten times a
+/// second. Closing the window (or SIGTERM, SIGINT, SIGHUP) runs the world's quit path before the window goes away.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
