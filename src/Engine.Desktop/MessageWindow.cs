@@ -23,6 +23,9 @@ public static class MessageWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
         var fonts = FontLibrary.Load();
+        // A quick click can begin and end between two of raylib's polls; raw button events keep it.
+        using var raw = X11RawButtons.TryOpen();
+        var edges = new List<bool>();
         var shown = System.Diagnostics.Stopwatch.StartNew();
         var closed = false;
         using var term = CloseOn(PosixSignal.SIGTERM, () => closed = true);
@@ -32,7 +35,7 @@ public static class MessageWindow
         try
         {
             // Ignore the first moments, so that a click that started the game does not close the message at once.
-            while (!closed && !Raylib.WindowShouldClose() && !(shown.Elapsed > TimeSpan.FromSeconds(0.5) && Dismissed()) &&
+            while (!closed && !Raylib.WindowShouldClose() && !(Dismissed(raw, edges) && shown.Elapsed > TimeSpan.FromSeconds(0.5)) &&
                    (closeAfter == null || shown.Elapsed < closeAfter))
             {
                 Raylib.BeginDrawing();
@@ -44,6 +47,7 @@ public static class MessageWindow
         finally
         {
             fonts.Dispose();
+            raw?.Dispose();
             Raylib.CloseWindow();
         }
         return true;
@@ -56,7 +60,12 @@ public static class MessageWindow
             close();
         });
 
-    private static bool Dismissed() =>
-        Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left) ||
-        Raylib.GetKeyPressed() != 0;
+    private static bool Dismissed(X11RawButtons? raw, List<bool> edges)
+    {
+        edges.Clear();
+        raw?.Drain(edges);
+        var clicked = edges.Contains(false) && Raylib.IsCursorOnScreen();
+        return clicked || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left) ||
+               Raylib.GetKeyPressed() != 0;
+    }
 }
