@@ -219,8 +219,8 @@ public static class WellPanel
         var plate = UiFactory.Panel(place, "WaterPlate", new Vector2(220, 86), Card.WithAlpha(0.95f), 22);
         plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, 94), new Vector2(220, 86), new Vector2(0.5f, 1));
         plate.RaycastTarget = false;
-        timer.WellWaterProgress = Text(plate.Object, "Points", "", 28, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(200, 34));
-        timer.WellWaterLevel = Gauge(plate.Object, "Level", new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(196, 26), WaterBlue);
+        timer.WellWaterProgress = Text(plate.Object, "Points", "", 28, new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(200, 36));
+        timer.WellWaterLevel = Gauge(plate.Object, "Level", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(196, 26), WaterBlue);
         timer.WellWaterProgress.Bold = true;
     }
 }
