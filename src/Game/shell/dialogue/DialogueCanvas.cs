@@ -53,6 +53,9 @@ public static class DialogueCanvas
         var message = UiFactory.Label(face.Object, "MessageText", "", TextSize, TextAnchor.UpperLeft);
         message.RectTransform.Stretch(56, 62, 56, 44);
         message.LineSpacing = 1.15f;
+        // A line longer than the box shrinks rather than running out of it.
+        message.BestFit = true;
+        message.MinFontSize = 28;
         message.RaycastTarget = false;
 
         var next = UiFactory.Label(face.Object, "Next", "\u25BC", 30, TextAnchor.MiddleCenter);
