@@ -166,11 +166,14 @@ public class DialogueTests : ShellTest
         Assert.True(tulla.ActiveSelf);
     }
 
-    [Fact]
-    public void LockedPlaceEnteredFromTheTownMapReturnsThere()
+    [Theory]
+    [InlineData("")]
+    [InlineData("Main")]
+    public void LockedPlaceEnteredFromTheTownMapReturnsThere(string lastScene)
     {
         Conversation("TUTORIAL", "locked", TwoLines);
         GameData.Scene = "Laboratory";
+        GameData.LastScene = lastScene;
 
         Open(Location.TUTORIAL, "locked").SkipDialogue();
         RunUntilClosed();

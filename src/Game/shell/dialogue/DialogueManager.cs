@@ -192,7 +192,8 @@ public partial class DialogueManager : Behaviour
     /// <summary>Takes the player back to the scene entered from, or to the town map.</summary>
     public void BackIfLocked()
     {
-        if (string.IsNullOrEmpty(GameData.LastScene))
+        // The town map is no scene of its own: coming from it (or from nowhere) goes back to it.
+        if (string.IsNullOrEmpty(GameData.LastScene) || GameData.LastScene == "Main")
         {
             this.PostNotification(GoToMainScreen);
             return;
@@ -201,7 +202,6 @@ public partial class DialogueManager : Behaviour
         {
             "Laboratory" => "BGM_LAB",
             "Shop" => "BGM_SHOP",
-            "Main" => "BGM_TOWN",
             _ => "BGM_GARDEN",
         });
         var leaving = GameData.Scene;
