@@ -4,9 +4,9 @@ using Garden.Gameplay.Model;
 using Tabulor;
 using Location = DialogueManager.DialogueLocation;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Dialogue;
 
-public class DialogueTests : ShellTest
+public class DialogueTests : DialogueWorldTest
 {
     private static readonly (string, string, string)[] TwoLines = [("Tulla", "L", "Hello MARK!"), ("Lucas", "R", "Buy seeds.")];
 

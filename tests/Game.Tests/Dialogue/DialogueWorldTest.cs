@@ -4,13 +4,13 @@ using Engine;
 using Garden.Gameplay.Model;
 using Tabulor;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Dialogue;
 
 /// <summary>
 /// A headless world over a temporary assets folder that holds the conversations and sheet rows a test writes,
 /// the dialogue canvas template, a fresh hub with a named player, and a record of the notifications posted.
 /// </summary>
-public abstract class ShellTest : IDisposable
+public abstract class DialogueWorldTest : IDisposable
 {
     // Watched by their texts, so a misspelt constant goes unheard here as it would by its receiver.
     private static readonly string[] Watched =
@@ -20,12 +20,12 @@ public abstract class ShellTest : IDisposable
         "SceneController.GoToMainScreen", "WellController.Update", "HeaderController.Update",
     ];
 
-    private readonly TempFolder folder = new("garden-shell-");
+    private readonly TempFolder folder = new("garden-dialogue-");
     private readonly string previousRoot = Resources.Root;
     private readonly Action<object?, object?>[] observers;
     protected readonly HeadlessHost host;
 
-    protected ShellTest()
+    protected DialogueWorldTest()
     {
         // The shipped sheets, so that a new profile finds its defaults; a test replaces the sheets it is about.
         var sheets = folder.Folder("assets", "Datablocks");

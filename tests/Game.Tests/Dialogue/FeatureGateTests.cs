@@ -3,9 +3,9 @@ using Engine.UI;
 using Garden.Gameplay.Model;
 using Tabulor;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Dialogue;
 
-public class FeatureGateTests : ShellTest
+public class FeatureGateTests : DialogueWorldTest
 {
     private readonly QuestData unlocking = new() { ID = 7, ClaimRewards = true, Unlock_feature = [FeatureIdentifier.Laboratory] };
 

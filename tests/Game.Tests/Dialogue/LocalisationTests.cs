@@ -3,9 +3,9 @@ using Engine;
 using Engine.UI;
 using Tabulor;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Dialogue;
 
-public class LocalisationTests : ShellTest
+public class LocalisationTests : DialogueWorldTest
 {
     private readonly Func<SystemLanguage> previousSource = Dictionary.SystemLanguageSource;
     private readonly Dictionary dictionary;

@@ -3,7 +3,7 @@ using Engine.UI;
 using Garden.Gameplay.Model;
 using Tabulor;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Dialogue;
 
 /// <summary>The conversations that ship in assets/Dialogues, read as the game reads them.</summary>
 public class ShippedDialogueTests

@@ -5,9 +5,9 @@ using Garden.Gameplay.Factory;
 using Garden.Gameplay.Model;
 using Tabulor;
 
-namespace Game.Tests.Shell;
+namespace Game.Tests.Dialogue;
 
-public class StoryHookTests : ShellTest
+public class StoryHookTests : DialogueWorldTest
 {
     private static DialogueSO Chat(string name, int min, int max) => new() { Name = name, minLevel = min, maxLevel = max };
 
