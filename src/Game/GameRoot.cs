@@ -29,6 +29,7 @@ public static class GameRoot
         world.Scenes.Register(BaseScene.Name, BaseScene.Build);
         GardenScene.Register(world);
         world.Scenes.Register(ShopScene.Name, ShopScene.Build);
+        world.Templates.Register(DialogueManager.TemplatePath, () => DialogueCanvas.Build(world));
     }
 
     /// <summary>Registers everything and loads the base scene; it is built at the start of the next frame.</summary>

@@ -42,6 +42,7 @@ public static class TownMap
         selection.Stretch();
         Backdrop(selection.Object);
         foreach (var place in Places) AddPlace(selection.Object, place, scenes, menus);
+        TownHeroine.Build(selection.Object);
         return selection.Object;
     }
 

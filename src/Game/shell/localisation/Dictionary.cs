@@ -21,7 +21,16 @@ public class Dictionary : Behaviour
     /// <summary>Where the system language comes from; tests put a fixed one here.</summary>
     public static Func<SystemLanguage> SystemLanguageSource = () => DeviceInfo.SystemLanguage();
 
-    protected override void OnCreate() => i = this;
+    protected override void OnCreate()
+    {
+        i = this;
+        Object.KeepAcrossScenes();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (i == this) i = null;
+    }
 
     /// <summary>Rebuilds the texts for the profile's language, choosing one first when none is set.</summary>
     public void ReadProperties()
@@ -50,11 +59,8 @@ public class Dictionary : Behaviour
 
     private void Fill(Func<DictionaryRecord, string> column)
     {
-        foreach (var key in Enum.GetValues<DictionaryIdentifier>())
-        {
-            if (key == DictionaryIdentifier.None) continue;
-            if (key.GetRecord() is { } row) _lang[key.ToString().ToLowerInvariant()] = column(row);
-        }
+        foreach (var key in SheetWalk.Keys<DictionaryIdentifier>())
+            if (key.GetRecord() is { } row) _lang[key.ToString().ToLowerInvariant()] = column(row) ?? "";
     }
 
     /// <summary>The text of a key in the current language; the key as passed when there is none or its text cannot be read.</summary>
