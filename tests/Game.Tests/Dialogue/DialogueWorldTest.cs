@@ -87,7 +87,7 @@ public abstract class DialogueWorldTest : IDisposable
     /// <summary>Runs frames until no dialogue canvas is left.</summary>
     protected void RunUntilClosed() => Assert.True(host.StepUntil(() => Canvases.Count == 0), "the dialogue did not close");
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         for (var i = 0; i < Watched.Length; i++) NotificationCenter.Instance.RemoveObserver(observers[i], Watched[i]);
         host.Dispose();

@@ -116,7 +116,7 @@ public class LocalisationTests : DialogueWorldTest
         Assert.Equal("点击屏幕", label.Value);
     }
 
-    public new void Dispose()
+    public override void Dispose()
     {
         Dictionary.SystemLanguageSource = previousSource;
         base.Dispose();

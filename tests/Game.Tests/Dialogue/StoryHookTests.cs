@@ -21,7 +21,7 @@ public class StoryHookTests : DialogueWorldTest
 
         var drawn = Enumerable.Range(0, 40).Select(n => TalkToTulla.Choose(chats, level, (lo, hi) => lo + n % hi)?.Name).Distinct();
 
-        Assert.Equal(fitting.Length == 0 ? [null] : fitting, drawn.OrderBy(n => n));
+        Assert.Equal(fitting.Length == 0 ? [null] : fitting.Cast<string?>(), drawn.OrderBy(n => n));
     }
 
     [Fact]
