@@ -192,6 +192,8 @@ public class DialogueTests : DialogueWorldTest
         host.Frame();
         GameData.Scene = "Laboratory";
         GameData.LastScene = "Garden";
+        var audio = SoundManager("BGM_LAB", "BGM_GARDEN");
+        audio.PlayBGM("BGM_LAB");
 
         Open(Location.TUTORIAL, "locked").SkipDialogue();
         RunUntilClosed();
@@ -200,6 +202,7 @@ public class DialogueTests : DialogueWorldTest
         Assert.True(World.Scenes.IsLoaded("Garden"));
         Assert.False(World.Scenes.IsLoaded("Laboratory"));
         Assert.Equal(("Garden", ""), (GameData.Scene, GameData.LastScene));
+        Assert.Equal((true, false), (audio.IsBGMPlaying("BGM_GARDEN"), audio.IsBGMPlaying("BGM_LAB")));
         Assert.Equal(0, PostedCount("SceneController.GoToMainScreen"));
     }
 }

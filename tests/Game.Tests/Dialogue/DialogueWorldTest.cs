@@ -81,6 +81,37 @@ public abstract class DialogueWorldTest : IDisposable
     protected void QuestTemplate(string id, Quest template) =>
         File.WriteAllText(Path.Combine(folder.Folder("assets", "Quests"), "Quest" + id + ".json"), Json.Serialize(template));
 
+    /// <summary>A sound manager whose music entries each hold a short silent clip, so the track playing can be read.</summary>
+    protected AudioManager SoundManager(params string[] music)
+    {
+        var audio = folder.Folder("assets", "Audio");
+        var entries = new List<AudioManager.BGM>();
+        foreach (var key in music)
+        {
+            File.WriteAllBytes(Path.Combine(audio, key + ".wav"), SilentWav());
+            entries.Add(new AudioManager.BGM { name = key, clip = Resources.LoadAudio("Audio/" + key) });
+        }
+        var o = World.CreateObject("AudioManager");
+        o.SetActive(false);
+        var manager = o.AddComponent<AudioManager>();
+        manager.BGMs = entries.ToArray();
+        o.SetActive(true);
+        return manager;
+    }
+
+    // A tenth of a second of 8 kHz, 8-bit mono silence.
+    private static byte[] SilentWav()
+    {
+        const int samples = 800;
+        using var s = new MemoryStream();
+        using var w = new BinaryWriter(s);
+        w.Write("RIFF"u8); w.Write(36 + samples); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(8000); w.Write(8000); w.Write((short)1); w.Write((short)8);
+        w.Write("data"u8); w.Write(samples); w.Write(Enumerable.Repeat((byte)128, samples).ToArray());
+        w.Flush();
+        return s.ToArray();
+    }
+
     /// <summary>The dialogue canvases alive now.</summary>
     protected List<DialogueManager> Canvases => World.FindObjectsOfType<DialogueManager>(includeInactive: true).Where(Component.Alive).ToList();
 
