@@ -10,7 +10,6 @@ using Engine.UI;
 public static class DialogueCanvas
 {
     public const int SortingOrder = 80;
-    public const string AnimatorPath = "Animations/DialogueCanvas";
 
     private const float OpenSeconds = 0.3f;
     private const float CloseSeconds = 0.3f;
@@ -22,6 +21,8 @@ public static class DialogueCanvas
     // Side portraits are shown at twice this scale by the dialogue, so they stand at their pixel size.
     private const float SideSlotScale = 0.5f;
 
+    // One controller serves every canvas.
+    private static readonly System.Lazy<AnimatorController> Animations = new(Controller);
     private static readonly Color Shade = new(0.1f, 0.08f, 0.05f, 0.35f);
     private static readonly Color Edge = Color.FromBytes(176, 140, 92);
     private static readonly Color Tag = Color.FromBytes(120, 170, 90);
@@ -80,7 +81,7 @@ public static class DialogueCanvas
         skipLabel.GetComponent<Text>()!.FontSize = 36;
 
         var animator = root.AddComponent<Animator>();
-        animator.Controller = AnimatorControllers.Load(AnimatorPath) ?? Controller();
+        animator.Controller = Animations.Value;
 
         var manager = root.AddComponent<DialogueManager>();
         manager.NameText = name;
@@ -95,9 +96,6 @@ public static class DialogueCanvas
         skip.OnClick.AddListener(manager.SkipDialogue);
         return root;
     }
-
-    /// <summary>Registers the canvas's animations; the template falls back to building them itself.</summary>
-    public static void RegisterAnimations() => AnimatorControllers.Register(AnimatorPath, Controller);
 
     /// <summary>Hidden until "IsOpen" is set: then the canvas fades in and the box rises; clearing it fades all out.</summary>
     public static AnimatorController Controller()
