@@ -83,7 +83,9 @@ public class DialogueTests : DialogueWorldTest
         canvas.DisplayNextSentence(); // and a tap
         RunUntilClosed();
 
-        Assert.Equal(posted == null ? 0 : 1, PostedCount("QuestController.FinishTutorial"));
+        // The next quest is looked for after the finish, once.
+        Assert.Equal(posted == null ? ["QuestController.CheckQuest"] : [posted, "QuestController.CheckQuest"],
+            Posted.Select(p => p.Name).Where(n => n.StartsWith("QuestController.")));
         Assert.Equal(0, PostedCount("EventLauncher.FinishTutorial"));
         Assert.Equal(1, PostedCount("WellController.Update"));
     }
@@ -136,6 +138,7 @@ public class DialogueTests : DialogueWorldTest
         RunUntilClosed();
 
         Assert.Equal([("TUT05 T", false), ("TUT05 T T", false)], shown);
+        Assert.Equal(1, PostedCount("QuestController.CheckQuest")); // only once the chain is over
     }
 
     [Theory]
@@ -180,6 +183,7 @@ public class DialogueTests : DialogueWorldTest
 
         Assert.Equal(1, PostedCount("SceneController.GoToMainScreen"));
         Assert.Equal(0, PostedCount("QuestController.FinishTutorial"));
+        Assert.Equal(0, PostedCount("QuestController.CheckQuest")); // the way back checks the quests itself
     }
 
     [Fact]

@@ -94,6 +94,8 @@ public static class DialogueCanvas
         manager.SkipButton = skip;
         tapButton.OnClick.AddListener(manager.DisplayNextSentence);
         skip.OnClick.AddListener(manager.SkipDialogue);
+        // The next quest is looked for once a conversation and its follow-ups are over.
+        manager.Closed.AddListener(manager.CheckQuest);
         return root;
     }
 

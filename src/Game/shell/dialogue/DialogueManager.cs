@@ -50,6 +50,12 @@ public partial class DialogueManager : Behaviour
     public bool tutorialAfterTalking;
     public DialogueLocation dLocation;
 
+    /// <summary>
+    /// Raised after the end effects when no follow-up conversation comes next, except after the locked place's way
+    /// back (leaving a scene checks the quests itself). The template binds <see cref="CheckQuest"/> to it.
+    /// </summary>
+    public UiEvent Closed { get; } = new();
+
     // Set by the first end request, so that a second tap or skip during the close runs no end effect again.
     private bool closing;
 
@@ -168,6 +174,7 @@ public partial class DialogueManager : Behaviour
         if (character != null && character.IsAlive) character.SetActive(true);
         this.PostNotification(WellController.Update);
         if (tutorialAfterTalking) Open(World, DialogueLocation.TUTORIAL, theID + FollowUpMark);
+        else if (theID != LockedID) Closed.Invoke();
         Object.Destroy();
     }
 
