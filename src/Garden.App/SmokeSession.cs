@@ -67,6 +67,11 @@ internal sealed class SmokeSession : ILogSink
             Tap(world, Centre(world, "Home"));
             Seconds(1);
             Capture("05-town.png");
+            Tap(world, Centre(world, "Tulla"));
+            Seconds(2);
+            Capture("05-chat.png");
+            Tap(world, Centre(world, "SkipButton"));
+            Seconds(1);
             host.SetWindowSize(1000, 800);
             Frames(20);
             Capture("06-letterboxed.png", whole: true);
