@@ -18,6 +18,8 @@ public static class DialogueCanvas
     private static readonly Vector2 BoxSize = new(1560, 290);
     private const float TextSize = 42;
     private const float NameSize = 38;
+    // How far above the screen's bottom edge the portraits stand: behind the box, their upper half above it.
+    private const float PortraitFloor = 300;
     // Side portraits are shown at twice this scale by the dialogue, so they stand at their pixel size.
     private const float SideSlotScale = 0.5f;
 
@@ -40,8 +42,8 @@ public static class DialogueCanvas
         tapButton.Transition = Transition.None;
         tap.Object.SetActive(false);
 
-        var left = Portrait(root, "LeftSlot", new Vector2(0.2f, 1), SideSlotScale, "LeftPic");
-        var right = Portrait(root, "RightSlot", new Vector2(0.8f, 1), SideSlotScale, "RightPic");
+        var left = Portrait(root, "LeftSlot", new Vector2(0.22f, 1), SideSlotScale, "LeftPic");
+        var right = Portrait(root, "RightSlot", new Vector2(0.78f, 1), SideSlotScale, "RightPic");
         var centre = Portrait(root, "CenterGroup", new Vector2(0.5f, 1), 1, "CenterPic");
 
         var box = UiFactory.Panel(root, "Box", BoxSize + new Vector2(12), Edge, 34);
@@ -128,7 +130,7 @@ public static class DialogueCanvas
     private static Image Portrait(SceneObject root, string slotName, Vector2 anchor, float scale, string name)
     {
         var slot = UiFactory.Rect(root, slotName, new Vector2(10, 10));
-        slot.Place(anchor, Vector2.Zero, slot.SizeDelta, new Vector2(0.5f, 1));
+        slot.Place(anchor, new Vector2(0, -PortraitFloor), slot.SizeDelta, new Vector2(0.5f, 1));
         slot.Transform.LocalScale = new Vector2(scale);
         var pic = UiFactory.Rect(slot.Object, name, new Vector2(400, 600)).Object.AddComponent<Image>();
         pic.RectTransform.Place(new Vector2(0.5f, 1), Vector2.Zero, pic.RectTransform.SizeDelta, new Vector2(0.5f, 1));
