@@ -14,7 +14,7 @@ public partial class MainController
         audio?.SetVolumeBGM();
         audio?.SetVolumeSFX();
         Dictionary.i?.ReadProperties();
-        this.PostNotification(LangText.Update);
+        this.PostNotification(Dictionary.LangTextUpdate);
         if (StartText != null) StartText.Value = Dictionary.i?.Res("TapScreen") ?? "TapScreen";
         if (GameData.Profile == null) return;
         CompleteLoadedState(World.Clock.Now);

@@ -13,6 +13,9 @@ using Tabulor;
 /// </summary>
 public class Dictionary : Behaviour
 {
+    /// <summary>Posted after the texts change so that every label looks its text up again (<see cref="LangText.Update"/>).</summary>
+    public const string LangTextUpdate = LangText.Update;
+
     /// <summary>The dictionary in use: the last one created.</summary>
     public static Dictionary? i;
 
