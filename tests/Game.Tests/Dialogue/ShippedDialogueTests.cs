@@ -68,7 +68,7 @@ public class ShippedDialogueTests
     }
 
     [Fact]
-    public void EveryLineFitsTheBoxInTheGamesFont()
+    public void EveryLineFitsTheBoxInTheGamesFontBesideItsPortrait()
     {
         using var host = new HeadlessHost();
         var canvas = DialogueCanvas.Build(host.World).GetComponent<DialogueManager>()!;
@@ -87,6 +87,7 @@ public class ShippedDialogueTests
                 if (canvas.MessageText.ShownFontSize < canvas.MessageText.FontSize) faults.Add($"{path}: too long: {line.sentences}");
                 if (pieces.Skip(1).Any(p => p.Length > 0 && NoLineStart.Contains(p[0]))) faults.Add($"{path}: a line starts with punctuation: {line.sentences}");
                 if (line.sentences.Trim().Length == 0 || line.speakerName.Length == 0) faults.Add($"{path}: an empty line or speaker");
+                if (line.speakerPic.Length > 0 && line.SpeakerSprite == null) faults.Add($"{path}: no portrait at {line.speakerPic}");
             }
         }
         Assert.Empty(faults);
