@@ -9,7 +9,7 @@ public static class TownHeroine
 {
     public const string Name = "Tulla";
     public const string Portrait = "Characters/Tulla";
-    private static readonly Vector2 At = new(1210, 600);
+    private static readonly Vector2 At = new(760, 640);
     private static readonly Vector2 Size = new(200, 250);
     private static readonly Color Hair = Color.FromBytes(168, 96, 60);
     private static readonly Color Skin = Color.FromBytes(255, 220, 190);
