@@ -3,6 +3,7 @@ using Common.Notifications;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
+using Garden.Gameplay.Hud;
 using Garden.Gameplay.Model;
 using Tabulor;
 
@@ -59,7 +60,7 @@ public partial class HeaderController : Behaviour
         var points = hose ? profile.Well.Points : profile.Sprinkler.Points;
         var max = hose ? profile.Well.type.GetRecord()?.MaxWL ?? 0 : profile.Sprinkler.WaterCan.GetRecord()?.MaxSP ?? 0;
         if (Sprinler != null) Sprinler.Value = points + Separator + max;
-        if (WaterResImage != null) WaterResImage.Sprite = hose ? WellIcon : WaterCanIcon;
+        if (WaterResImage != null) HudLook.Show(WaterResImage, hose ? WellIcon : WaterCanIcon, HudLook.Sky);
     }
 
     private void DrawNewQuests()

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Common.Notifications;
 using Engine;
 using Engine.UI;
+using Garden.Gameplay.Hud;
 using Garden.Gameplay.Model;
 using Garden.Gameplay.Progress;
 using Tabulor;
@@ -61,7 +62,7 @@ public partial class QuestController
         Title1?.SetActive(false);
         Title2?.SetActive(true);
         if (ObjDescription != null) ObjDescription.Value = LocalText(row?.Description);
-        if (ObjIcon != null) ObjIcon.Sprite = row?.Icon;
+        if (ObjIcon != null) HudLook.Show(ObjIcon, row?.Icon, HudLook.Leaf);
         AddRow(RewardSlot, RewardContent, row?.Icon, ProgressShell.Res(feature.ToString()) + " " + ProgressShell.Res("Notif69"));
     }
 
@@ -70,7 +71,7 @@ public partial class QuestController
         if (parent == null || !World.Templates.Contains(template)) return;
         var row = World.Templates.Instantiate(template, parent);
         if (row == null) return;
-        if (row.FindChild("Icon")?.GetComponent<Image>() is { } image) image.Sprite = icon;
+        if (row.FindChild("Icon")?.GetComponent<Image>() is { } image) HudLook.Show(image, icon, HudLook.Leaf);
         if (row.FindChild("Value") is { } valueObject && valueObject.GetComponent<Text>() is { } label)
         {
             label.Value = value;

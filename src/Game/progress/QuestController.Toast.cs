@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.UI;
 using Garden.Gameplay.Factory;
+using Garden.Gameplay.Hud;
 using Garden.Gameplay.Model;
 using Garden.Gameplay.Progress;
 using Tabulor;
@@ -43,12 +44,12 @@ public partial class QuestController
                 badge.Object.SetActive(true);
                 ShowImbue(objective.FlowerImbue, badge);
             }
-            if (icon != null) icon.Sprite = FlowerPicture(item, kind, objective.FlowerColor);
+            if (icon != null) HudLook.Show(icon, FlowerPicture(item, kind, objective.FlowerColor), HudLook.Leaf);
         }
         else
         {
             if (badge != null) badge.Enabled = false;
-            if (icon != null) icon.Sprite = item?.Icon;
+            if (icon != null) HudLook.Show(icon, item?.Icon, HudLook.Leaf);
         }
         if (description != null) description.Value = ProgressShell.Res(objective.Description ?? "");
     }
