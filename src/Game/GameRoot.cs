@@ -30,6 +30,7 @@ public static class GameRoot
         GardenScene.Register(world);
         world.Scenes.Register(ShopScene.Name, ShopScene.Build);
         world.Templates.Register(DialogueManager.TemplatePath, () => DialogueCanvas.Build(world));
+        Gameplay.Progress.ProgressPanels.RegisterTemplates(world);
     }
 
     /// <summary>Registers everything and loads the base scene; it is built at the start of the next frame.</summary>

@@ -25,12 +25,15 @@ var meadow = UiFactory.Panel(backdrop.Object, "Meadow", Vector2.Zero, Color.From
 meadow.RectTransform.Stretch(0, 520, 0, 0);
 var gardenUi = UiFactory.Canvas(world, "GardenUI");
 world.CreateObject("Factory").AddComponent<GameFactory>();
+var menus = world.CreateObject("MenuManager").AddComponent<MenuManager>();
+menus.m_navigationHistory = [world.CreateObject("Home")];
+world.CreateObject("Dictionary").AddComponent<Dictionary>().ReadProperties();
 var manager = world.CreateObject("GameManager");
 var quests = manager.AddComponent<QuestController>();
 manager.AddComponent<Achievements>();
 var levels = manager.AddComponent<LevelController>();
 TopBar.Build(gardenUi.Object);
-ProgressPanels.Build(world, quests, levels);
+ProgressPanels.Build(world, quests, levels, menus);
 world.PostNotification(HeaderController.Update);
 
 if (shots == null)

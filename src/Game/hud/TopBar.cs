@@ -67,6 +67,7 @@ public static class TopBar
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
+        fill.FillAmount = 0;
         header.Exp = fill;
         return x + width;
     }

@@ -14,7 +14,6 @@ using Tabulor;
 public class LevelController : Behaviour
 {
     public const string Update = "LevelController.Update";
-    public const string UpdatePlayerStats = "LoginController.UpdatePlayerStats";
     public const float FirstFactor = 1.8f, FactorStep = 0.05f, LeastFactor = 1.4f;
     public const int CoinsPerLevelSquared = 25;
 
@@ -22,6 +21,7 @@ public class LevelController : Behaviour
     public int GoldReward, GemReward;
     public Text? GoldValue, GemValue, Level;
     public SceneObject? LevelUpPanel, RewardPanel;
+    public MenuManager? MenuManager;
 
     protected override void OnEnable() => this.AddObserver(OnUpdate, Update);
 
@@ -34,7 +34,7 @@ public class LevelController : Behaviour
     public void OnUpdate(object? sender, object? args)
     {
         var profile = GameData.Profile;
-        if (profile == null || RewardPanel is { ActiveSelf: true }) return;
+        if (profile == null || ProgressShell.IsOpen(MenuManager, RewardPanel)) return;
         if (profile.LevelExpProgress < profile.LevelExpRequired) return;
         // A requirement below one would take nothing away and level up for ever.
         if (profile.LevelExpRequired < 1)
@@ -58,7 +58,7 @@ public class LevelController : Behaviour
     /// <summary>The level-up panel's close button.</summary>
     public void Close()
     {
-        ProgressShell.GoBack(LevelUpPanel);
+        ProgressShell.GoBack(MenuManager);
         this.PostNotification(QuestController.CheckQuest);
         ProgressShell.PlaySFX("SFX_OK");
     }
@@ -68,8 +68,8 @@ public class LevelController : Behaviour
         if (Level != null) Level.Value = profile.Level.ToString();
         if (GoldValue != null) GoldValue.Value = ProgressShell.Res("Coin") + QuestController.ValueSeparator + GoldReward;
         if (GemValue != null) GemValue.Value = ProgressShell.Res("Gem") + QuestController.ValueSeparator + GemReward;
-        ProgressShell.GoToMenu(LevelUpPanel);
-        this.PostNotification(UpdatePlayerStats);
+        ProgressShell.GoToMenu(this, MenuManager, LevelUpPanel);
+        this.PostNotification(LoginController.UpdatePlayerStats);
         ProgressShell.PlaySFX("SFX_LEVELUP");
     }
 

@@ -5,6 +5,7 @@ using Engine;
 using Engine.Animation;
 using Engine.UI;
 using Garden.Gameplay.Hud;
+using Garden.Scenes;
 
 namespace Garden.Gameplay.Progress;
 
@@ -27,8 +28,9 @@ public static class ProgressPanels
     public static void RegisterTemplates(World world) => world.Templates.Register(RewardSlotPath, () => RewardRow(world));
 
     /// <summary>Builds the toast and the panels, closed, and sets the controllers' references to them.</summary>
-    public static Canvas Build(World world, QuestController quests, LevelController levels)
+    public static Canvas Build(World world, QuestController quests, LevelController levels, MenuManager? menus = null)
     {
+        quests.MenuManger = levels.MenuManager = menus;
         if (!world.Templates.Contains(RewardSlotPath)) RegisterTemplates(world);
         var canvas = UiFactory.Canvas(world, CanvasName, sortingOrder: SortingOrder);
         Toast(canvas.Object, quests);
@@ -175,6 +177,7 @@ public static class ProgressPanels
         shade.RectTransform.Stretch();
         var window = HudLook.Edged(shade.Object, "Window", size, HudLook.Cream, HudLook.Edge, 40);
         window.RectTransform.ParentRect!.Place(new Vector2(0.5f), new Vector2(0, 30), size, new Vector2(0.5f));
+        ScreenAnimation.Add(shade.Object);
         shade.Object.SetActive(false);
         return (shade.Object, window.Object);
     }

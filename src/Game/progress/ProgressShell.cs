@@ -1,54 +1,49 @@
-using System;
-using Common.Notifications;
+using System.Collections;
 using Engine;
-using Garden.Gameplay.Model;
-using Tabulor;
 
 namespace Garden.Gameplay.Progress;
 
-/// <summary>
-/// What the progress components need of the application shell: the screen stack, sound effects, shown texts
-/// and the tutorial dialogue. Kept in one place so the components read as their rules.
-/// </summary>
+/// <summary>What the progress components use of the application shell: the screen stack, sound effects, texts and the tutorial dialogue.</summary>
 internal static class ProgressShell
 {
     public const string DialogueCanvas = "Prefab/DialogueCanvas";
 
-    /// <summary>Opens a screen on the screen stack.</summary>
-    public static void GoToMenu(SceneObject? screen)
+    /// <summary>The screen stack set in the scene data, else the game's one stack.</summary>
+    public static MenuManager? Menus(MenuManager? set) =>
+        Component.Alive(set) ? set : Component.Alive(MenuManager.instance) ? MenuManager.instance : null;
+
+    /// <summary>
+    /// Opens a screen on the stack. The stack ignores an opening while another screen closes; a progress screen
+    /// asked for then (a level reached as the reward panel closes) opens once that closing has ended instead of
+    /// being lost.
+    /// </summary>
+    public static void GoToMenu(Behaviour owner, MenuManager? set, SceneObject? screen)
     {
-        if (screen == null || screen.ActiveSelf) return;
-        screen.SetActive(true);
+        if (Menus(set) is not { } menus || screen == null) return;
+        if (menus.IsClosing && owner.IsActiveAndEnabled) owner.StartRoutine(OpenAfterClosing(menus, screen), nameof(OpenAfterClosing));
+        else menus.GoToMenu(screen);
+    }
+
+    private static IEnumerator OpenAfterClosing(MenuManager menus, SceneObject screen)
+    {
+        yield return Wait.Until(() => !Component.Alive(menus) || !menus.IsClosing);
+        if (Component.Alive(menus)) menus.GoToMenu(screen);
     }
 
     /// <summary>Closes the screen on top of the stack.</summary>
-    public static void GoBack(SceneObject? top)
-    {
-        NotificationCenter.Instance.PostNotification("UIController.OpenGardenUI", top);
-        top?.SetActive(false);
-    }
+    public static void GoBack(MenuManager? set) => Menus(set)?.GoBack();
 
-    public static void PlaySFX(string key) { }
+    /// <summary>Whether a screen is open: shown and on the stack (a screen animating out after a close is closed).</summary>
+    public static bool IsOpen(MenuManager? set, SceneObject? screen) =>
+        screen is { ActiveSelf: true } && (Menus(set) is not { } menus || menus.m_navigationHistory.Contains(screen));
+
+    public static void PlaySFX(string key)
+    {
+        if (Component.Alive(AudioManager.instance)) AudioManager.instance!.PlaySFX(key);
+    }
 
     /// <summary>The shown text of a key in the player's language; the key itself when there is none.</summary>
-    public static string Res(string key)
-    {
-        var compact = key.Replace(" ", "").Replace("-", "").Replace("+", "plus");
-        foreach (var name in Enum.GetNames<DictionaryIdentifier>())
-        {
-            if (!string.Equals(name, compact, StringComparison.OrdinalIgnoreCase)) continue;
-            var row = Enum.Parse<DictionaryIdentifier>(name).GetRecord();
-            if (row == null) break;
-            var text = GameData.Profile?.Language switch
-            {
-                LanguagesIdentifier.CHI => row.CHI,
-                LanguagesIdentifier.SPA => row.Spa,
-                _ => row.ENG,
-            };
-            return string.IsNullOrEmpty(text) ? key : text;
-        }
-        return key;
-    }
+    public static string Res(string key) => Component.Alive(Dictionary.i) ? Dictionary.i!.Res(key) : key;
 
     /// <summary>Makes a dialogue canvas and plays the tutorial conversation on it.</summary>
     public static void TriggerTutorial(World world, string? tutorialId)

@@ -31,12 +31,12 @@ public partial class QuestController
             foreach (var reward in q.Rewards) RewardGrant.Grant(reward);
         Log.Warning("IsFreeRewards2:" + free);
         ProgressShell.PlaySFX("SFX_QUESTCOMPLETE");
-        ProgressShell.GoToMenu(free ? RewardPanel2 : RewardPanel);
+        ProgressShell.GoToMenu(this, MenuManger, free ? RewardPanel2 : RewardPanel);
     }
 
     public void OnCloseRewards(object? sender, object? args)
     {
-        ProgressShell.GoBack(RewardPanel2 is { ActiveSelf: true } ? RewardPanel2 : RewardPanel);
+        ProgressShell.GoBack(MenuManger);
         this.PostNotification(HeaderController.Update);
         this.PostNotification("FlowerSlot.UpdateInfo");
         this.PostNotification(LevelController.Update);

@@ -21,10 +21,10 @@ using Tabulor;
 public partial class QuestController : Behaviour
 {
     public const string ObjectiveCompleted = "QuestController.ObjectiveCompleted";
-    public const string SignUp = "LoginController.SignUp";
     public const string SlideOut = "SlideOut";
     public const float ToastSeconds = 4;
 
+    public MenuManager? MenuManger;
     public SceneObject? RewardPanel, RewardContent, RewardPanel2, RewardContent2;
     /// <summary>Template paths of the reward rows.</summary>
     public string RewardSlot = "", RewardSlot2 = "";
@@ -98,7 +98,7 @@ public partial class QuestController : Behaviour
         if (profile == null) return;
         if (string.IsNullOrEmpty(profile.DisplayName))
         {
-            this.PostNotification(SignUp);
+            this.PostNotification(LoginController.SignUp);
             return;
         }
         tutorialQuest = null;
@@ -149,7 +149,7 @@ public partial class QuestController : Behaviour
     public void OnStartObjective(object? sender, object? args)
     {
         if (quest == null) return;
-        ProgressShell.GoBack(null);
+        ProgressShell.GoBack(MenuManger);
         quest.Started = true;
     }
 

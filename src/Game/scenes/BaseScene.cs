@@ -36,10 +36,11 @@ public static partial class BaseScene
         // Last of the long-lived components, and off until the loading bar ends.
         var timer = Component<MainTimer>(world, scene, "MainTimer");
         timer.Enabled = false;
-        world.CreateObject("GameManager", scene);
+        var gameManager = world.CreateObject("GameManager", scene);
 
         var canvas = UiFactory.Canvas(world, "MainCanvas", CanvasRenderMode.CameraSpace);
         var selection = TownMap.Build(canvas.Object, scenes, menus);
+        AddProgress(world, gameManager, selection, menus);
         var home = UiFactory.Rect(canvas.Object, HomeScreenName, FullScreen);
         home.Stretch();
 

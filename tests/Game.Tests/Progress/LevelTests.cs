@@ -14,7 +14,7 @@ public class LevelTests : ProgressTest
             new { Identifier = "Level3", Quests = new[] { "Quests/Quest30", "Quests/Quest404" } });
         state.QuestTemplate("20", Template(20)).QuestTemplate("30", Template(30));
         state.World.CreateObject("Header").AddComponent<HeaderController>();
-        ProgressPanels.Build(state.World, quests, levels);
+        ProgressPanels.Build(state.World, quests, levels, menus);
         Profile.Coins = 0;
         Profile.Gems = 0;
         Profile.LevelExpProgress = 0;
@@ -41,7 +41,7 @@ public class LevelTests : ProgressTest
         Post(LevelController.Update);
 
         Assert.Equal((1, 300f), (Profile.Level, Profile.LevelExpProgress)); // no level-up while the panel shows
-        Assert.True(quests.RewardPanel!.ActiveSelf);
+        Assert.True(IsOpen(quests.RewardPanel));
 
         using (Log.Capture(out var log))
         {
@@ -55,7 +55,10 @@ public class LevelTests : ProgressTest
         Assert.Equal((100 + 225, 2 + 3), (Profile.Coins, Profile.Gems));
         Assert.Equal([20, 30], GameData.Quests.Select(q => q.ID).Order()); // each level's quests once
         Assert.Equal(("3", "Coin x225", "Gem x3"), (levels.Level!.Value, levels.GoldValue!.Value, levels.GemValue!.Value));
-        Assert.True(levels.LevelUpPanel!.ActiveSelf);
+        Assert.False(IsOpen(levels.LevelUpPanel));  // the stack takes no screen while the reward panel closes...
+        Step(0.6f);
+        Assert.True(IsOpen(levels.LevelUpPanel));   // ...so the level-up panel opens once it has closed
+        Assert.False(quests.RewardPanel!.ActiveSelf);
     }
 
     [Theory]
@@ -100,11 +103,11 @@ public class LevelTests : ProgressTest
     [Fact]
     public void ClosingTheLevelPanelAsksForTheNextQuest()
     {
-        levels.LevelUpPanel!.SetActive(true);
+        menus.GoToMenu(levels.LevelUpPanel);
 
         levels.Close();
 
-        Assert.False(levels.LevelUpPanel.ActiveSelf);
+        Assert.False(IsOpen(levels.LevelUpPanel));
         Assert.Equal(QuestController.CheckQuest, state.PostedNames.Last());
     }
 }

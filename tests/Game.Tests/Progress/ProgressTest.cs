@@ -16,6 +16,7 @@ public abstract class ProgressTest : StateTest
     internal readonly QuestController quests;
     internal readonly Achievements achievements;
     internal readonly LevelController levels;
+    internal readonly MenuManager menus;
 
     protected ProgressTest()
     {
@@ -40,6 +41,9 @@ public abstract class ProgressTest : StateTest
             new { Identifier = "Notif69", ENG = "unlocked!", CHI = "已解锁！" },
             new { Identifier = "Laboratory", ENG = "Laboratory", CHI = "实验室" });
         state.World.CreateObject("Factory").AddComponent<GameFactory>();
+        menus = state.World.CreateObject("MenuManager").AddComponent<MenuManager>();
+        menus.m_navigationHistory = [state.World.CreateObject("Home")];
+        state.World.CreateObject("Dictionary").AddComponent<Dictionary>();
         var manager = state.World.CreateObject("GameManager");
         quests = manager.AddComponent<QuestController>();
         achievements = manager.AddComponent<Achievements>();
@@ -48,6 +52,16 @@ public abstract class ProgressTest : StateTest
         Profile.Level = 1;
         Profile.LevelExpRequired = 100;
         GameData.Scene = "Garden";
+        Dictionary.i!.ReadProperties();
+    }
+
+    /// <summary>Whether a screen is open on the stack (a closed one animates out before it is hidden).</summary>
+    internal bool IsOpen(SceneObject? screen) => Garden.Gameplay.Progress.ProgressShell.IsOpen(menus, screen);
+
+    /// <summary>Runs the world for a while on virtual time, a frame at a time.</summary>
+    internal void Step(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 1f / 60) state.World.Step(1f / 60);
     }
 
     internal static object[] Names(params string[] keys) => keys.Select(k => (object)new { Identifier = k }).ToArray();

@@ -13,7 +13,7 @@ public class QuestFlowTests : ProgressTest
 
     public QuestFlowTests()
     {
-        ProgressPanels.Build(state.World, quests, levels);
+        ProgressPanels.Build(state.World, quests, levels, menus);
         gardenUi = state.World.CreateObject("GardenUI");
         state.QuestTemplate("8", Template(8, Goal(SELL, ObjectiveitemsIdentifier.Daisy, 2)));
     }
@@ -29,11 +29,6 @@ public class QuestFlowTests : ProgressTest
         return Open(template);
     }
 
-    private void Step(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 1f / 60) state.World.Step(1f / 60);
-    }
-
     [Theory]
     [InlineData("")]
     [InlineData(null)]
@@ -43,7 +38,7 @@ public class QuestFlowTests : ProgressTest
         var tutorial = Tutorial(1);
         var asked = 0;
 
-        using (Observe(QuestController.SignUp, (_, _) => asked++))
+        using (Observe(LoginController.SignUp, (_, _) => asked++))
         {
             Post(QuestController.CheckQuest);
             Post(QuestController.FinishTutorial);
@@ -68,7 +63,7 @@ public class QuestFlowTests : ProgressTest
         Assert.True(tutorial.Cleared);
         Assert.Equal([2, 3, 8], GameData.Quests.Select(q => q.ID));
         Assert.Null(quests.quest);
-        Assert.True(quests.RewardPanel2!.ActiveSelf);
+        Assert.True(IsOpen(quests.RewardPanel2));
         Assert.Equal(TestGems + 3, Profile.Gems);
     }
 

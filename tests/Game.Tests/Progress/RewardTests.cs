@@ -10,7 +10,7 @@ namespace Game.Tests.Progress;
 
 public class RewardTests : ProgressTest
 {
-    public RewardTests() => ProgressPanels.Build(state.World, quests, levels);
+    public RewardTests() => ProgressPanels.Build(state.World, quests, levels, menus);
 
     private static QuestData Finished(bool claim = true, bool objective = true, params FeatureIdentifier[] features)
     {
@@ -64,8 +64,8 @@ public class RewardTests : ProgressTest
         Open(quest);
         Open(quest);
 
-        Assert.True(quests.RewardPanel!.ActiveSelf);
-        Assert.False(quests.RewardPanel2!.ActiveSelf);
+        Assert.True(IsOpen(quests.RewardPanel));
+        Assert.False(IsOpen(quests.RewardPanel2));
         Assert.Equal(["Coin x150", "FL001 x5"], Rows());
         Assert.Equal("unlocked!", quests.ObjDescription!.Value);
         Assert.Equal(TestSheets.Coins + 150, Profile.Coins);
@@ -77,6 +77,7 @@ public class RewardTests : ProgressTest
     public void FeatureRowsNameTheUnlockAndShowItsDescriptionInThePlayersLanguage()
     {
         Profile.Language = LanguagesIdentifier.CHI;
+        Dictionary.i!.ReadProperties();
 
         Open(Finished(features: FeatureIdentifier.Laboratory));
 
@@ -90,8 +91,8 @@ public class RewardTests : ProgressTest
     {
         Open(Finished(objective: false));
 
-        Assert.True(quests.RewardPanel2!.ActiveSelf);
-        Assert.False(quests.RewardPanel!.ActiveSelf);
+        Assert.True(IsOpen(quests.RewardPanel2));
+        Assert.False(IsOpen(quests.RewardPanel));
         Assert.All(quests.RewardEntries, r => Assert.Same(quests.RewardContent2, r.Parent));
     }
 
@@ -100,7 +101,7 @@ public class RewardTests : ProgressTest
     {
         Open(Finished(claim: false));
 
-        Assert.False(quests.RewardPanel!.ActiveSelf);
+        Assert.False(IsOpen(quests.RewardPanel));
         Assert.Empty(quests.RewardEntries);
         Assert.Equal(TestSheets.Coins, Profile.Coins);
     }
@@ -117,7 +118,7 @@ public class RewardTests : ProgressTest
         Post(QuestController.CloseRewards);
         subscriptions.ForEach(s => s.Dispose());
 
-        Assert.False(quests.RewardPanel!.ActiveSelf);
+        Assert.False(IsOpen(quests.RewardPanel));
         Assert.Equal(names, posted);
     }
 }
