@@ -14,10 +14,8 @@ public partial class QuestController
     {
         Picture(objective, ObjectiveIcon, ImbueIcon, ObjectiveDescription);
         // Each cleared objective runs its own routine; the toast shows the latest.
-        if (CanRun) StartRoutine(ShowObjectiveNotif(), nameof(ShowObjectiveNotif));
+        if (IsActiveAndEnabled) StartRoutine(ShowObjectiveNotif(), nameof(ShowObjectiveNotif));
     }
-
-    private bool CanRun => IsActiveAndEnabled;
 
     private IEnumerator ShowObjectiveNotif()
     {

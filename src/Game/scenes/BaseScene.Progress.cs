@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
 using Garden.Gameplay.Hud;
 using Garden.Gameplay.Progress;
 
@@ -17,5 +19,19 @@ public static partial class BaseScene
         var levels = gameManager.AddComponent<LevelController>();
         ProgressPanels.Build(world, quests, levels, menus);
         TopBar.Build(townMap);
+    }
+
+    /// <summary>A hint line above the loading bar, changing while the loading panel shows.</summary>
+    private static void AddLoadingHints(SceneObject loadingPanel)
+    {
+        var plate = UiFactory.Panel(loadingPanel, "Hint", new Vector2(1400, 76), HudLook.Wood.WithAlpha(0.85f), 38);
+        plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(1400, 76), new Vector2(0.5f, 1));
+        plate.RaycastTarget = false;
+        var text = HudLook.Label(plate.Object, "LoadingText", "", 30, Color.White, TextAnchor.MiddleCenter);
+        text.RectTransform.Stretch(40, 4, 40, 4);
+        text.Wrap = true;
+        text.BestFit = true;
+        text.MinFontSize = 18;
+        plate.Object.AddComponent<LoadingHintsController>().LoadingText = text;
     }
 }

@@ -55,6 +55,7 @@ public static partial class BaseScene
         var title = TitleScreen.Build(world, main, login);
         OnlinePanels.Build(world, canvas.Object, login, menus);
         login.ProgressBar = title.ProgressBar;
+        AddLoadingHints(title.LoadingPanel);
         main.MenuManager = menus;
         main.Selection = selection;
         main.MainTimer = timer;
