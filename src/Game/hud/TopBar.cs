@@ -17,7 +17,8 @@ public static class TopBar
     public const float Height = 136;
     public const string CoinIcon = "Rewards/Coin", GemIcon = "Rewards/Gem";
     public const string WellIconPath = "Objectives/WellUpgrade", WaterCanIconPath = "Objectives/SprinklerUpgrade";
-    public const string QuestIcon = "UI/Header/Quests", AchievementIcon = "UI/Header/Achievements", JournalIcon = "UI/Header/Journal";
+    // Pictures the sheets already name, so the art set has them: a quest, an achievement group and a flower.
+    public const string QuestIcon = "Objectives/Any", AchievementIcon = "Achievements/Group01", JournalIcon = "Features/Flower";
 
     private const float Margin = 24, Gap = 20, PillHeight = 72, PillWidth = 270, ButtonSize = 100;
 
