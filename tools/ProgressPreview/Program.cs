@@ -12,7 +12,7 @@ using ProgressPreview;
 // The progress screens over a sample player. "--shots DIR" walks through a cleared objective, a quest's rewards,
 // a feature unlock and a double level-up, saving a screenshot of each, then exits (0 when all were written).
 var shots = Array.IndexOf(args, "--shots") is var i and >= 0 ? (i + 1 < args.Length ? args[i + 1] : "progress-out") : null;
-var world = new World();
+var world = new World(Garden.GameRoot.Options);
 using var host = new DesktopHost(world, 1920, 1080, "Progress preview");
 host.FixedFrameSeconds = 1f / 60;
 PreviewState.Load();

@@ -19,14 +19,34 @@ public static class HudLook
 
     public const float EdgeWidth = 5;
 
-    /// <summary>A rounded panel with a darker rim; returns the inner panel, which holds the content.</summary>
-    public static Image Edged(SceneObject parent, string name, Vector2 size, Color fill, Color edge, float radius = 24)
+    // Pictures of the interface skin, nine-sliced.
+    public const string WindowSkin = "UI/Panel", RibbonSkin = "UI/Ribbon", ButtonSkin = "UI/ButtonGreen";
+    public const string SlotSkin = "UI/Slot", InsetSkin = "UI/PanelInset", BadgeSkin = "UI/Badge";
+
+    /// <summary>
+    /// A rounded panel with a darker rim, or the skin's picture when there is one; returns the inner panel, which
+    /// holds the content.
+    /// </summary>
+    public static Image Edged(SceneObject parent, string name, Vector2 size, Color fill, Color edge, float radius = 24,
+        string? skin = null)
     {
         var rim = UiFactory.Panel(parent, name, size, edge, radius);
         var inner = UiFactory.Panel(rim.Object, "Fill", Vector2.Zero, fill, radius - EdgeWidth);
         inner.RectTransform.Stretch(EdgeWidth, EdgeWidth, EdgeWidth, EdgeWidth);
         inner.RaycastTarget = false;
+        if (skin != null && Skin(rim, skin)) inner.Enabled = false;
         return inner;
+    }
+
+    /// <summary>Dresses an image in a skin picture, nine-sliced; false (and the image unchanged) when there is none.</summary>
+    public static bool Skin(Image image, string path)
+    {
+        if (Resources.LoadSprite(path) is not { } sprite) return false;
+        image.Sprite = sprite;
+        image.Type = sprite.Border == default ? ImageType.Simple : ImageType.Sliced;
+        image.Color = Color.White;
+        image.CornerRadius = 0;
+        return true;
     }
 
     /// <summary>
@@ -56,6 +76,7 @@ public static class HudLook
         var badge = UiFactory.Panel(parent, name, new Vector2(size, size), Alert, size / 2);
         badge.RectTransform.Place(new Vector2(1, 0), new Vector2(8, -8), new Vector2(size, size), new Vector2(1, 0));
         badge.RaycastTarget = false;
+        Skin(badge, BadgeSkin);
         var count = Label(badge.Object, "Count", "", size * 0.62f, Color.White, TextAnchor.MiddleCenter);
         count.RectTransform.Stretch();
         return (badge.Object, count);

@@ -15,10 +15,9 @@ namespace Garden.Gameplay.Hud;
 public static class TopBar
 {
     public const float Height = 136;
-    public const string CoinIcon = "Rewards/Coin", GemIcon = "Rewards/Gem";
-    public const string WellIconPath = "Objectives/WellUpgrade", WaterCanIconPath = "Objectives/SprinklerUpgrade";
-    // Pictures the sheets already name, so the art set has them: a quest, an achievement group and a flower.
-    public const string QuestIcon = "Objectives/Any", AchievementIcon = "Achievements/Group01", JournalIcon = "Features/Flower";
+    public const string CoinIcon = "Icons/Coin", GemIcon = "Icons/Gem";
+    public const string WellIconPath = "Icons/WellUpgrade", WaterCanIconPath = "Icons/Water";
+    public const string QuestIcon = "UI/Icons/Quest", AchievementIcon = "UI/Icons/Star", JournalIcon = "UI/Icons/Journal";
 
     private const float Margin = 24, Gap = 20, PillHeight = 72, PillWidth = 270, ButtonSize = 100;
 

@@ -46,7 +46,7 @@ public static class ProgressPanels
         var root = world.CreateObject("RewardSlot");
         root.AddComponent<RectTransform>().SizeDelta = RowSize;
         root.GetOrAddLayoutElement().PreferredWidth = RowSize.X;
-        var tile = HudLook.Edged(root, "Tile", RowSize, Color.White, HudLook.Edge, 26);
+        var tile = HudLook.Edged(root, "Tile", RowSize, Color.White, HudLook.Edge, 26, HudLook.SlotSkin);
         tile.RectTransform.ParentRect!.Stretch();
         var icon = HudLook.Icon(root, "Icon", new Vector2(112, 112), null, HudLook.Leaf);
         icon.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(112, 112), new Vector2(0.5f, 0));
@@ -60,7 +60,7 @@ public static class ProgressPanels
     // Slides in from above the top bar while "SlideOut" is set, and back out when it is cleared.
     private static void Toast(SceneObject canvas, QuestController quests)
     {
-        var face = HudLook.Edged(canvas, "ObjectiveNotif", new Vector2(860, 136), HudLook.Cream, HudLook.LeafDark, 34);
+        var face = HudLook.Edged(canvas, "ObjectiveNotif", new Vector2(860, 136), HudLook.Cream, HudLook.LeafDark, 34, HudLook.WindowSkin);
         var toast = face.RectTransform.ParentRect!;
         toast.Place(new Vector2(0.5f, 0), new Vector2(0, ToastHiddenY), new Vector2(860, 136), new Vector2(0.5f, 0));
         var plate = UiFactory.Panel(face.Object, "Plate", new Vector2(112, 112), Color.FromBytes(214, 236, 200), 56);
@@ -115,6 +115,7 @@ public static class ProgressPanels
         var objective = UiFactory.Panel(window, "Objective", new Vector2(900, 170), Color.FromBytes(236, 246, 226), 28);
         objective.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(900, 170), new Vector2(0.5f, 0));
         objective.RaycastTarget = false;
+        HudLook.Skin(objective, HudLook.InsetSkin);
         quests.ObjIcon = HudLook.Icon(objective.Object, "ObjIcon", new Vector2(140, 140), null, HudLook.Leaf);
         quests.ObjIcon.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(140, 140), new Vector2(0, 0.5f));
         quests.ObjImbueIcon = Badge(quests.ObjIcon.Object, 54);
@@ -163,6 +164,7 @@ public static class ProgressPanels
         var line = UiFactory.Panel(window, name, new Vector2(520, 92), Color.White, 46);
         line.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(520, 92), new Vector2(0.5f, 0));
         line.RaycastTarget = false;
+        HudLook.Skin(line, HudLook.InsetSkin);
         HudLook.Icon(line.Object, "Icon", new Vector2(80, 80), icon, stand).RectTransform.Place(
             new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(80, 80), new Vector2(0, 0.5f));
         var value = HudLook.Label(line.Object, "Value", "", 40, UiTheme.Ink, TextAnchor.MiddleCenter);
@@ -175,7 +177,7 @@ public static class ProgressPanels
     {
         var shade = UiFactory.Panel(canvas, name, Vector2.Zero, HudLook.Shade, 0);
         shade.RectTransform.Stretch();
-        var window = HudLook.Edged(shade.Object, "Window", size, HudLook.Cream, HudLook.Edge, 40);
+        var window = HudLook.Edged(shade.Object, "Window", size, HudLook.Cream, HudLook.Edge, 40, HudLook.WindowSkin);
         window.RectTransform.ParentRect!.Place(new Vector2(0.5f), new Vector2(0, 30), size, new Vector2(0.5f));
         ScreenAnimation.Add(shade.Object);
         shade.Object.SetActive(false);
@@ -184,9 +186,10 @@ public static class ProgressPanels
 
     private static SceneObject Ribbon(SceneObject window, float y)
     {
-        var ribbon = HudLook.Edged(window, "Ribbon", new Vector2(560, 88), HudLook.Leaf, HudLook.LeafDark, 44);
+        var size = new Vector2(620, 104);
+        var ribbon = HudLook.Edged(window, "Ribbon", size, HudLook.Leaf, HudLook.LeafDark, 44, HudLook.RibbonSkin);
         var rim = ribbon.RectTransform.ParentRect!;
-        rim.Place(new Vector2(0.5f, 0), new Vector2(0, y - 44), new Vector2(560, 88), new Vector2(0.5f, 0));
+        rim.Place(new Vector2(0.5f, 0), new Vector2(0, y - 52), size, new Vector2(0.5f, 0));
         return ribbon.Object;
     }
 
@@ -205,6 +208,7 @@ public static class ProgressPanels
         var button = UiFactory.Button(window, "OK", ProgressShell.Res("OK"), new Vector2(300, 84));
         button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 84), new Vector2(0.5f, 1));
         button.OnClick.AddListener(close);
+        if (button.GetComponent<Image>() is { } face) HudLook.Skin(face, HudLook.ButtonSkin);
     }
 
     private static Image Badge(SceneObject icon, float size)
