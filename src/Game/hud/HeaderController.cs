@@ -79,13 +79,13 @@ public partial class HeaderController : Behaviour
         }
     }
 
-    public void OpenProfile() => this.PostNotification("MainController.OpenProfile");
+    public void OpenProfile() => this.PostNotification(MainController.OpenProfile);
 
-    public void OpenJournal() => this.PostNotification("MainController.OpenJournal");
+    public void OpenJournal() => this.PostNotification(MainController.OpenJournal);
 
-    public void OpenAchievement() => this.PostNotification("MainController.OpenAchievement");
+    public void OpenAchievement() => this.PostNotification(MainController.OpenAchievement);
 
-    public void UpgradeSprinkler() => this.PostNotification("WellController.UpgradeSprinkler");
+    public void UpgradeSprinkler() => this.PostNotification(WellController.UpgradeSprinkler);
 
     /// <summary>Asks the item information panel to explain an attachment by its name.</summary>
     public void ShowAttachmentInfo(string name) => this.PostNotification("ItemInfoController.ShowAttachmentInfo", name);

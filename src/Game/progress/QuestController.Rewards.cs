@@ -40,7 +40,7 @@ public partial class QuestController
         this.PostNotification(HeaderController.Update);
         this.PostNotification("FlowerSlot.UpdateInfo");
         this.PostNotification(LevelController.Update);
-        this.PostNotification("ToolsChecker.UpdateTools");
+        this.PostNotification(ToolsChecker.UpdateTools);
         this.PostNotification("FertilizerSlot.UpdateInfo");
         this.PostNotification("ToolSlot.UpdateInfo");
         this.PostNotification("SpecialSlot.UpdateInfo");
