@@ -13,7 +13,7 @@ public class BaseSceneProgressTests
     private const string ReturningSave = """{"Profile":{"DisplayName":"Bo","Level":1,"LevelExpRequired":100}}""";
 
     [Fact]
-    public void EventsPostedInALoadedSceneAreCountedAndTheRewardOpensOnTheStack()
+    public void EventsPostedInALoadedSceneAreCountedAndTheRewardOpensAndClosesOnTheStack()
     {
         using var f = new ShellFixture(ReturningSave).Start();
         var manager = f.World.Find("GameManager")!;
@@ -39,6 +39,11 @@ public class BaseSceneProgressTests
         Assert.Equal(coins + 40, GameData.Profile.Coins);
         Assert.True(f.Menus.CheckIfExisting(ProgressPanels.RewardPanelName));
         Assert.Same(quests.RewardPanel, f.Menus.m_navigationHistory[^1]);
+
+        NotificationCenter.Instance.PostNotification(QuestController.CloseRewards);
+        f.Host.RunSeconds(0.6);
+        Assert.False(f.Menus.CheckIfExisting(ProgressPanels.RewardPanelName));
+        Assert.False(quests.RewardPanel!.ActiveSelf);
     }
 
     [Fact]
