@@ -9,7 +9,7 @@ using Garden.Gameplay.Model;
 using Garden.Gameplay.Progress;
 using ProgressPreview;
 
-// The progress screens over a sample player. "--shots DIR" walks through a cleared objective, a quest's rewards,
+// The progress screens over a sample player; "--demo" opens a reward panel to click through. "--shots DIR" walks through a cleared objective, a quest's rewards,
 // a feature unlock and a double level-up, saving a screenshot of each, then exits (0 when all were written).
 var shots = Array.IndexOf(args, "--shots") is var i and >= 0 ? (i + 1 < args.Length ? args[i + 1] : "progress-out") : null;
 var world = new World(Garden.GameRoot.Options);
@@ -38,6 +38,13 @@ world.PostNotification(HeaderController.Update);
 
 if (shots == null)
 {
+    // "--demo": the first quest's reward panel open, with experience for two levels waiting behind it.
+    if (args.Contains("--demo"))
+    {
+        Frames(5);
+        GameData.Profile!.LevelExpProgress += 600;
+        Send(ActionTypeIdentifier.BUY, "FL001", 5);
+    }
     host.Run();
     return 0;
 }

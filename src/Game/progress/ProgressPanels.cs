@@ -23,6 +23,7 @@ public static class ProgressPanels
     public const float ToastShownY = 150, ToastHiddenY = -220;
 
     private static readonly Vector2 RowSize = new(176, 196);
+    private static readonly Vector2 ShadeOverhang = new(240, 140);
 
     /// <summary>Registers the reward row template (an "Icon" image over a "Value" text).</summary>
     public static void RegisterTemplates(World world) => world.Templates.Register(RewardSlotPath, () => RewardRow(world));
@@ -176,7 +177,8 @@ public static class ProgressPanels
     private static (SceneObject Screen, SceneObject Window) Screen(SceneObject canvas, string name, Vector2 size)
     {
         var shade = UiFactory.Panel(canvas, name, Vector2.Zero, HudLook.Shade, 0);
-        shade.RectTransform.Stretch();
+        // Past the screen's edges, so the open and close pop (which scales the whole screen) never uncovers them.
+        shade.RectTransform.Stretch(-ShadeOverhang.X, -ShadeOverhang.Y, -ShadeOverhang.X, -ShadeOverhang.Y);
         var window = HudLook.Edged(shade.Object, "Window", size, HudLook.Cream, HudLook.Edge, 40, HudLook.WindowSkin);
         window.RectTransform.ParentRect!.Place(new Vector2(0.5f), new Vector2(0, 30), size, new Vector2(0.5f));
         ScreenAnimation.Add(shade.Object);
