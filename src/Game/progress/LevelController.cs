@@ -2,6 +2,7 @@ using System;
 using Common.Notifications;
 using Engine;
 using Engine.UI;
+using Garden.Gameplay.Controller;
 using Garden.Gameplay.Model;
 using Garden.Gameplay.Progress;
 using Tabulor;

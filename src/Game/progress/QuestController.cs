@@ -3,6 +3,7 @@ using Common.Notifications;
 using Engine;
 using Engine.Animation;
 using Engine.UI;
+using Garden.Gameplay.Controller;
 using Garden.Gameplay.Factory;
 using Garden.Gameplay.Model;
 using Garden.Gameplay.Progress;

@@ -1,4 +1,5 @@
 using Engine;
+using Garden.Gameplay.Controller;
 using Garden.Gameplay.Model;
 using Garden.Gameplay.Progress;
 using Tabulor;
