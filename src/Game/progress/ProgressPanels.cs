@@ -100,7 +100,7 @@ public static class ProgressPanels
 
     private static void RewardPanel(SceneObject canvas, QuestController quests)
     {
-        var (screen, window) = Screen(canvas, RewardPanelName, new Vector2(1040, 760));
+        var (screen, window) = Screen(canvas, RewardPanelName, new Vector2(1040, 700));
         quests.RewardPanel = screen;
         var ribbon = Ribbon(window, 0);
         quests.Title1 = HudLook.Label(ribbon, "Title1", ProgressShell.Res("Rewards"), 44, Color.White, TextAnchor.MiddleCenter).Object;
@@ -109,12 +109,8 @@ public static class ProgressPanels
         quests.Title2.GetComponent<RectTransform>()!.Stretch();
         quests.Title2.SetActive(false);
 
-        var cheer = HudLook.Label(window, "Cheer", ProgressShell.Res("Notif12"), 32, HudLook.LeafDark, TextAnchor.MiddleCenter);
-        cheer.RichText = true;
-        cheer.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(900, 48), new Vector2(0.5f, 0));
-
         var objective = UiFactory.Panel(window, "Objective", new Vector2(900, 170), Color.FromBytes(236, 246, 226), 28);
-        objective.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(900, 170), new Vector2(0.5f, 0));
+        objective.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(900, 170), new Vector2(0.5f, 0));
         objective.RaycastTarget = false;
         HudLook.Skin(objective, HudLook.InsetSkin);
         quests.ObjIcon = HudLook.Icon(objective.Object, "ObjIcon", new Vector2(140, 140), null, HudLook.Leaf);
@@ -126,7 +122,7 @@ public static class ProgressPanels
         quests.ObjDescription.BestFit = true;
         quests.ObjDescription.MinFontSize = 18;
 
-        quests.RewardContent = Rows(window, 356);
+        quests.RewardContent = Rows(window, 304);
         quests.RewardSlot = RewardSlotPath;
         CloseButton(window, () => NotificationCenter.Instance.PostNotification(QuestController.CloseRewards, quests));
     }
