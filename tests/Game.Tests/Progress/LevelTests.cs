@@ -33,7 +33,7 @@ public class LevelTests : ProgressTest
     [Fact]
     public void ExperienceRewardForTwoLevelsRaisesBothOnCloseWithTheirCoinsGemsAndQuests()
     {
-        var quest = Template(1, Goal(Garden.Gameplay.Model.ActionTypeIdentifier.WATCH, ObjectiveitemsIdentifier.Video, 1));
+        var quest = Template(1, Goal(ActionTypeIdentifier.WATCH, ObjectiveitemsIdentifier.Video, 1));
         quest.Rewards = [new Reward { reward = RewardIdentifier.Exp, Quantity = 300 }];
         var open = quest.DeepCopy();
 

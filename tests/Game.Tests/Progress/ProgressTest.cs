@@ -56,7 +56,7 @@ public abstract class ProgressTest : StateTest
     }
 
     /// <summary>Whether a screen is open on the stack (a closed one animates out before it is hidden).</summary>
-    internal bool IsOpen(SceneObject? screen) => Garden.Gameplay.Progress.ProgressShell.IsOpen(menus, screen);
+    internal bool IsOpen(SceneObject? screen) => global::Garden.Gameplay.Progress.ProgressShell.IsOpen(menus, screen);
 
     /// <summary>Runs the world for a while on virtual time, a frame at a time.</summary>
     internal void Step(float seconds)
