@@ -89,7 +89,7 @@ public static partial class GardenScene
         InventoryBag.Build(world, controller.MenuManager);
         // The garden HUD and the top bar fill these.
         GardenHud.Build(world, controller);
-        world.CreateObject("Top Bar");
+        AddTopBar(world, world.CreateObject("Top Bar"));
     }
 
     private static GardenNavigator BuildGarden(World world, SceneObject group, GardenController controller, Animator fade)

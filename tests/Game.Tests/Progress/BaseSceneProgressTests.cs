@@ -47,6 +47,23 @@ public class BaseSceneProgressTests
     }
 
     [Fact]
+    public void GardenHasItsOwnBarAndItsInterfaceLetsTheQuestCheckStopAtATutorial()
+    {
+        using var f = new ShellFixture(ReturningSave).Start();
+        var quests = f.World.Find("GameManager")!.GetComponent<QuestController>()!;
+        var tutorial = new QuestData { ID = 1, Scene = "Garden", IsTutorial = true, TutorialID = "TUT01" };
+        GameData.Quests = [tutorial, new QuestData { ID = 2, Scene = "Garden" }];
+        f.World.Scenes.Load("Garden");
+        f.Host.Frame();
+        GameData.Scene = "Garden";
+
+        NotificationCenter.Instance.PostNotification(QuestController.CheckQuest);
+
+        Assert.Same(tutorial, quests.quest); // without the garden's interface the walk would run on to the last quest
+        Assert.Contains(f.World.FindObjectsOfType<HeaderController>(), h => h.Object.Scene.Name == "Garden");
+    }
+
+    [Fact]
     public void TownMapBarRedrawsAndHidesWithTheMap()
     {
         using var f = new ShellFixture(ReturningSave).Start();
