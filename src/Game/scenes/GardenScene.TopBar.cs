@@ -10,14 +10,15 @@ public static partial class GardenScene
     public const int TopBarSortingOrder = 25;
 
     /// <summary>
-    /// The garden's top bar on its own canvas over the footer, and the "GardenUI" object by which the quest check
+    /// The garden's top bar on its own canvas over the footer, without a quest button (the garden's controls have
+    /// their own), and the "GardenUI" object by which the quest check
     /// knows that the garden's interface is up and may start a quest's tutorial here.
     /// </summary>
     private static void AddTopBar(World world, SceneObject holder)
     {
         var canvas = holder.AddComponent<Canvas>();
         canvas.SortingOrder = TopBarSortingOrder;
-        TopBar.Build(holder);
+        TopBar.Build(holder, quests: false);
         world.CreateObject(InterfaceName);
     }
 }
