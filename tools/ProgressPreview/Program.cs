@@ -16,6 +16,8 @@ var world = new World(Garden.GameRoot.Options);
 using var host = new DesktopHost(world, 1920, 1080, "Progress preview");
 host.FixedFrameSeconds = 1f / 60;
 PreviewState.Load();
+// "--chinese": the player's language is Chinese.
+if (args.Contains("--chinese")) GameData.Profile!.Language = Tabulor.LanguagesIdentifier.CHI;
 
 world.CreateObject("Camera").AddComponent<Camera>().Background = Color.FromBytes(150, 206, 120);
 var backdrop = UiFactory.Canvas(world, "Backdrop", sortingOrder: -10);

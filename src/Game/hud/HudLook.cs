@@ -82,6 +82,23 @@ public static class HudLook
         return (badge.Object, count);
     }
 
+    /// <summary>A bold label showing the text of a key in the player's language, again whenever the language changes.</summary>
+    public static Text Keyed(SceneObject parent, string name, string key, float size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft)
+    {
+        var label = Label(parent, name, "", size, color, alignment);
+        Localise(label.Object, key);
+        return label;
+    }
+
+    /// <summary>Gives the text on an object its key, shown at once and again whenever the language changes.</summary>
+    public static void Localise(SceneObject text, string key)
+    {
+        var lang = text.AddComponent<LangText>();
+        lang.Identifier = key;
+        // An object already active was enabled before it knew its key.
+        lang.OnUpdate(null, null);
+    }
+
     /// <summary>A bold label of a colour.</summary>
     public static Text Label(SceneObject parent, string name, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleLeft)
     {

@@ -129,7 +129,7 @@ public static class TopBar
         var plate = UiFactory.Panel(rim.Object, "Caption", new Vector2(150, 30), HudLook.Wood, 15);
         plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(150, 30), new Vector2(0.5f, 0));
         plate.RaycastTarget = false;
-        var text = HudLook.Label(plate.Object, "Label", ProgressShell.Res(caption), 20, Color.White, TextAnchor.MiddleCenter);
+        var text = HudLook.Keyed(plate.Object, "Label", caption, 20, Color.White, TextAnchor.MiddleCenter);
         text.RectTransform.Stretch();
         if (tap != null) OnTap(rim.Object, tap);
         return (rim.Object, right + ButtonSize + Gap + 40);

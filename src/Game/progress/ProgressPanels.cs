@@ -70,7 +70,7 @@ public static class ProgressPanels
         quests.ObjectiveIcon = HudLook.Icon(plate.Object, "Icon", new Vector2(92, 92), null, HudLook.Leaf);
         quests.ObjectiveIcon.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(92, 92), new Vector2(0.5f));
         quests.ImbueIcon = Badge(plate.Object, 44);
-        var heading = HudLook.Label(face.Object, "Heading", ProgressShell.Res("Complete") + "!", 26, HudLook.LeafDark);
+        var heading = HudLook.Keyed(face.Object, "Heading", "Complete", 26, HudLook.LeafDark);
         heading.RectTransform.Place(Vector2.Zero, new Vector2(142, 14), new Vector2(680, 36), Vector2.Zero);
         quests.ObjectiveDescription = HudLook.Label(face.Object, "Description", "", 32, UiTheme.Ink);
         quests.ObjectiveDescription.RectTransform.Place(Vector2.Zero, new Vector2(142, 50), new Vector2(680, 72), Vector2.Zero);
@@ -103,9 +103,9 @@ public static class ProgressPanels
         var (screen, window) = Screen(canvas, RewardPanelName, new Vector2(1040, 700));
         quests.RewardPanel = screen;
         var ribbon = Ribbon(window, 0);
-        quests.Title1 = HudLook.Label(ribbon, "Title1", ProgressShell.Res("Rewards"), 44, Color.White, TextAnchor.MiddleCenter).Object;
+        quests.Title1 = HudLook.Keyed(ribbon, "Title1", "Rewards", 44, Color.White, TextAnchor.MiddleCenter).Object;
         quests.Title1.GetComponent<RectTransform>()!.Stretch();
-        quests.Title2 = HudLook.Label(ribbon, "Title2", ProgressShell.Res("FeatureUnlocked"), 44, Color.White, TextAnchor.MiddleCenter).Object;
+        quests.Title2 = HudLook.Keyed(ribbon, "Title2", "FeatureUnlocked", 44, Color.White, TextAnchor.MiddleCenter).Object;
         quests.Title2.GetComponent<RectTransform>()!.Stretch();
         quests.Title2.SetActive(false);
 
@@ -132,7 +132,7 @@ public static class ProgressPanels
         var (screen, window) = Screen(canvas, FreeRewardsName, new Vector2(1000, 560));
         quests.RewardPanel2 = screen;
         var ribbon = Ribbon(window, 0);
-        HudLook.Label(ribbon, "Title", ProgressShell.Res("FreeRewards"), 44, Color.White, TextAnchor.MiddleCenter).RectTransform.Stretch();
+        HudLook.Keyed(ribbon, "Title", "FreeRewards", 44, Color.White, TextAnchor.MiddleCenter).RectTransform.Stretch();
         quests.RewardContent2 = Rows(window, 140);
         quests.RewardSlot2 = RewardSlotPath;
         CloseButton(window, () => NotificationCenter.Instance.PostNotification(QuestController.CloseRewards, quests));
@@ -149,7 +149,7 @@ public static class ProgressPanels
         glow.RaycastTarget = false;
         levels.Level = HudLook.Label(star.Object, "Level", "", 104, HudLook.Wood, TextAnchor.MiddleCenter);
         levels.Level.RectTransform.Stretch();
-        var heading = HudLook.Label(window, "Heading", ProgressShell.Res("Notif18"), 44, HudLook.LeafDark, TextAnchor.MiddleCenter);
+        var heading = HudLook.Keyed(window, "Heading", "Notif18", 44, HudLook.LeafDark, TextAnchor.MiddleCenter);
         heading.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(780, 64), new Vector2(0.5f, 0));
         levels.GoldValue = Amount(window, "Gold", 240, TopBar.CoinIcon, HudLook.Gold);
         levels.GemValue = Amount(window, "Gem", 350, TopBar.GemIcon, HudLook.Sky);
@@ -207,6 +207,7 @@ public static class ProgressPanels
         button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 84), new Vector2(0.5f, 1));
         button.OnClick.AddListener(close);
         if (button.GetComponent<Image>() is { } face) HudLook.Skin(face, HudLook.ButtonSkin);
+        if (button.Object.FindChild("Label") is { } label) HudLook.Localise(label, "OK");
     }
 
     private static Image Badge(SceneObject icon, float size)
