@@ -6,8 +6,6 @@ namespace Garden.Gameplay.Progress;
 /// <summary>What the progress components use of the application shell: the screen stack, sound effects, texts and the tutorial dialogue.</summary>
 internal static class ProgressShell
 {
-    public const string DialogueCanvas = "Prefab/DialogueCanvas";
-
     /// <summary>The screen stack set in the scene data, else the game's one stack.</summary>
     public static MenuManager? Menus(MenuManager? set) =>
         Component.Alive(set) ? set : Component.Alive(MenuManager.instance) ? MenuManager.instance : null;
@@ -48,7 +46,7 @@ internal static class ProgressShell
     /// <summary>Makes a dialogue canvas and plays the tutorial conversation on it.</summary>
     public static void TriggerTutorial(World world, string? tutorialId)
     {
-        var canvas = world.Templates.Contains(DialogueCanvas) ? world.Templates.Instantiate(DialogueCanvas) : null;
-        if (canvas == null) Log.Warning($"No dialogue canvas for the tutorial {tutorialId}.");
+        if (DialogueManager.Open(world, DialogueManager.DialogueLocation.TUTORIAL, tutorialId ?? "", false) == null)
+            Log.Warning($"No dialogue canvas for the tutorial {tutorialId}.");
     }
 }

@@ -64,6 +64,26 @@ public class BaseSceneProgressTests
     }
 
     [Fact]
+    public void GardenTutorialPlaysItsConversationAndItsEndFinishesTheQuest()
+    {
+        using var f = new ShellFixture(ReturningSave).Start();
+        var tutorial = new QuestData { ID = 1, Scene = "Garden", IsTutorial = true, TutorialID = "TUT01", QuestsID = ["101"] };
+        GameData.Quests = [tutorial];
+        f.World.Scenes.Load("Garden");
+        f.Host.Frame();
+        GameData.Scene = "Garden";
+
+        NotificationCenter.Instance.PostNotification(QuestController.CheckQuest);
+        var dialogue = f.World.FindObjectOfType<DialogueManager>()!;
+        Assert.Equal(("TUT01", DialogueManager.DialogueLocation.TUTORIAL), (dialogue.theID, dialogue.dLocation));
+        dialogue.SkipDialogue();
+        f.Host.RunSeconds(1);
+
+        Assert.True(tutorial.Cleared);
+        Assert.Equal([101], GameData.Quests.Select(q => q.ID));
+    }
+
+    [Fact]
     public void TownMapBarRedrawsAndHidesWithTheMap()
     {
         using var f = new ShellFixture(ReturningSave).Start();
