@@ -25,7 +25,8 @@ public static partial class BaseScene
     private static void AddLoadingHints(SceneObject loadingPanel)
     {
         var plate = UiFactory.Panel(loadingPanel, "Hint", new Vector2(1400, 76), HudLook.Wood.WithAlpha(0.85f), 38);
-        plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(1400, 76), new Vector2(0.5f, 1));
+        // Centred above the loading bar, which sits on the title's prompt line.
+        plate.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, TitleScreen.PromptY - 96), new Vector2(1400, 76), new Vector2(0.5f, 0.5f));
         plate.RaycastTarget = false;
         var text = HudLook.Label(plate.Object, "LoadingText", "", 30, Color.White, TextAnchor.MiddleCenter);
         text.RectTransform.Stretch(40, 4, 40, 4);

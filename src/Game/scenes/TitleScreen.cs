@@ -13,7 +13,7 @@ public static class TitleScreen
 {
     public const int SortingOrder = 50;
     // The prompt and the loading bar share the open sky between the logo and the fence; they never show together.
-    private const float PromptY = 800;
+    internal const float PromptY = 800;
     private const float FenceY = 560;
     private static readonly Vector2 PromptSize = new(820, 104);
 
