@@ -17,7 +17,7 @@ public static class WellPanel
     public const string RefillName = "WellRefillPanel";
     public const string UpgradeName = "WellUpgradePanel";
     public const string SprinklerName = "SprinklerUpgradePanel";
-    public const string WellPicture = "UI/Well/Well";
+    public const string WellPicture = "Town/Well";
     public const string GemIcon = "Rewards/Gem";
     public const string WaterIcon = "UI/Icons/Water";
 
