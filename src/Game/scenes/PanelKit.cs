@@ -108,10 +108,10 @@ public static class PanelKit
     }
 
     /// <summary>A small square icon of a sprite, or of a colour while the picture is missing.</summary>
-    public static Image Icon(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string? path, Color fallback)
+    public static Image Icon(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string? path, Color fallback, Vector2? pivot = null)
     {
         var icon = UiFactory.Panel(parent, name, new Vector2(size, size), fallback, size / 2);
-        icon.RectTransform.Place(anchor, position, new Vector2(size, size));
+        icon.RectTransform.Place(anchor, position, new Vector2(size, size), pivot);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         if (path != null && Resources.LoadSprite(path) is { } sprite)

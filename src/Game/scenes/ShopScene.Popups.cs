@@ -73,7 +73,7 @@ public static partial class ShopScene
         var frame = UiFactory.Panel(card, "IconFrame", new Vector2(200, 200), Soft, 30);
         frame.RectTransform.Place(TopLeft, new Vector2(60, 90), new Vector2(200, 200), TopLeft);
         frame.RaycastTarget = false;
-        confirmation.ItemIcon = Icon(frame.Object, "ItemIcon", Centre, Vector2.Zero, 170, null, Color.FromBytes(236, 200, 120), Centre);
+        confirmation.ItemIcon = PanelKit.Icon(frame.Object, "ItemIcon", Centre, Vector2.Zero, 170, null, Color.FromBytes(236, 200, 120), Centre);
         confirmation.ItemName = Label(card, "ItemName", "", 46, Ink);
         confirmation.ItemName.RectTransform.Place(TopLeft, new Vector2(300, 100), new Vector2(620, 64), TopLeft);
         confirmation.ItemName.Bold = true;
@@ -101,7 +101,7 @@ public static partial class ShopScene
         var badge = UiFactory.Panel(button.Object, "Badge", new Vector2(84, 84), Cream, 42);
         badge.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84), new Vector2(0, 0.5f));
         badge.RaycastTarget = false;
-        Icon(badge.Object, "Icon", Centre, Vector2.Zero, 66, icon, iconColor, Centre);
+        PanelKit.Icon(badge.Object, "Icon", Centre, Vector2.Zero, 66, icon, iconColor, Centre);
         var price = button.Object.Transform.Find("Label")!.Object.GetComponent<Text>()!;
         price.FontSize = 48;
         price.RectTransform.Stretch(110, 0, 20, 0);
@@ -115,7 +115,7 @@ public static partial class ShopScene
         if (Resources.LoadSprite(CloseIcon) != null)
         {
             close.Object.GetComponent<Image>()!.Color = Color.White.WithAlpha(0);
-            Icon(close.Object, "Cross", Centre, Vector2.Zero, 80, CloseIcon, Cream, Centre);
+            PanelKit.Icon(close.Object, "Cross", Centre, Vector2.Zero, 80, CloseIcon, Cream, Centre);
             close.Object.Transform.Find("Label")!.Object.SetActive(false);
         }
     }
@@ -130,8 +130,8 @@ public static partial class ShopScene
         var size = new Vector2(820, 460);
         var card = Card(panel.Object, size, "Oh no!", "哎呀！", "¡Oh, no!");
         Close(card, shop.HideInsufficient);
-        shop.InsufficientCoins = Icon(card, "Coin", new Vector2(0.5f, 0), new Vector2(0, 90), 120, CoinIcon, CoinGold, new Vector2(0.5f, 0)).Object;
-        shop.InsufficientGems = Icon(card, "Gem", new Vector2(0.5f, 0), new Vector2(0, 90), 120, GemIcon, GemBlue, new Vector2(0.5f, 0)).Object;
+        shop.InsufficientCoins = PanelKit.Icon(card, "Coin", new Vector2(0.5f, 0), new Vector2(0, 90), 120, CoinIcon, CoinGold, new Vector2(0.5f, 0)).Object;
+        shop.InsufficientGems = PanelKit.Icon(card, "Gem", new Vector2(0.5f, 0), new Vector2(0, 90), 120, GemIcon, GemBlue, new Vector2(0.5f, 0)).Object;
         shop.InsufficientGems.SetActive(false);
         shop.InsufficientText = Label(card, "Message", ShopText.Res("Notif1"), 44, Ink, TextAnchor.MiddleCenter);
         shop.InsufficientText.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 220), new Vector2(740, 70), new Vector2(0.5f, 0));

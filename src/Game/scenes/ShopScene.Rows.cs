@@ -112,7 +112,7 @@ public static partial class ShopScene
         var info = frame.Object.AddComponent<Button>();
         info.Transition = Transition.None;
         info.OnClick.AddListener(slot.ShowInfo);
-        slot.ItemIcon = Icon(frame.Object, "ItemIcon", Centre, Vector2.Zero, iconSize - 16, null, iconColor, Centre);
+        slot.ItemIcon = PanelKit.Icon(frame.Object, "ItemIcon", Centre, Vector2.Zero, iconSize - 16, null, iconColor, Centre);
         slot.ItemIcon.CornerRadius = 18;
         slot.IconFallback = iconColor;
         slot.Locked = Padlock(frame.Object);
@@ -136,7 +136,7 @@ public static partial class ShopScene
     {
         var block = UiFactory.Rect(face, "Buy" + quantity, new Vector2(160, height - 20));
         block.Place(new Vector2(0, 0.5f), at, new Vector2(160, height - 20), new Vector2(0, 0.5f));
-        var coin = Icon(block.Object, "Coin", TopLeft, new Vector2(4, 8), 40, CoinIcon, CoinGold, TopLeft);
+        var coin = PanelKit.Icon(block.Object, "Coin", TopLeft, new Vector2(4, 8), 40, CoinIcon, CoinGold, TopLeft);
         var price = Label(block.Object, "ItemPrice" + (quantity == "1" ? "1" : "2"), "", 32, Ink, TextAnchor.MiddleLeft);
         price.RectTransform.Place(TopLeft, new Vector2(50, 4), new Vector2(110, 48), TopLeft);
         price.Bold = true;
@@ -154,7 +154,7 @@ public static partial class ShopScene
         label.FontSize = 26;
         label.RectTransform.Stretch(44, 0, 8, 0);
         Caption(label.Object, "With gems", "用宝石购买", "Con gemas");
-        Icon(button.Object, "Gem", new Vector2(0, 0.5f), new Vector2(8, 0), 34, GemIcon, Cream, new Vector2(0, 0.5f));
+        PanelKit.Icon(button.Object, "Gem", new Vector2(0, 0.5f), new Vector2(8, 0), 34, GemIcon, Cream, new Vector2(0, 0.5f));
         slot.ButtonGems = button.Object;
     }
 
@@ -166,7 +166,7 @@ public static partial class ShopScene
         lockObject.Object.SetActive(false);
         if (Resources.LoadSprite(LockIcon) != null)
         {
-            Icon(lockObject.Object, "Picture", Centre, Vector2.Zero, 72, LockIcon, Soft, Centre);
+            PanelKit.Icon(lockObject.Object, "Picture", Centre, Vector2.Zero, 72, LockIcon, Soft, Centre);
             return lockObject.Object;
         }
         TitleScreen.Shape(lockObject.Object, "Shackle", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(40, 44), Color.FromBytes(120, 110, 100), 20, new Vector2(0.5f, 0));

@@ -114,7 +114,7 @@ public static partial class ShopScene
         var pill = UiFactory.Panel(rim.Object, "Face", Vector2.Zero, Cream, 38);
         pill.RectTransform.Stretch(4, 4, 4, 4);
         pill.RaycastTarget = false;
-        Icon(pill.Object, "Icon", new Vector2(0, 0.5f), new Vector2(6, 0), 70, icon, fallback, new Vector2(0, 0.5f));
+        PanelKit.Icon(pill.Object, "Icon", new Vector2(0, 0.5f), new Vector2(6, 0), 70, icon, fallback, new Vector2(0, 0.5f));
         var value = Label(pill.Object, "Value", "0", 40, Ink, TextAnchor.MiddleRight);
         value.RectTransform.Stretch(90, 0, 28, 0);
         value.Bold = true;
@@ -192,21 +192,5 @@ public static partial class ShopScene
         caption.Chinese = chinese;
         caption.Spanish = spanish;
         caption.Refresh();
-    }
-
-    /// <summary>A square icon of a sprite, or a rounded shape of a colour while the picture is missing.</summary>
-    private static Image Icon(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string? path, Color fallback, Vector2? pivot = null)
-    {
-        var icon = UiFactory.Panel(parent, name, new Vector2(size, size), fallback, size / 2);
-        icon.RectTransform.Place(anchor, position, new Vector2(size, size), pivot ?? anchor);
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
-        if (path != null && Resources.LoadSprite(path) is { } sprite)
-        {
-            icon.Sprite = sprite;
-            icon.Color = Color.White;
-            icon.CornerRadius = 0;
-        }
-        return icon;
     }
 }

@@ -121,11 +121,9 @@ public static class WellPanel
         Title(card, "Refill the well", "注满水井", "Llenar el pozo", size.X);
         Caption(card, "Question", "Fill the well to the brim right now?", "现在就把水井注满吗？", "¿Llenar el pozo hasta arriba ahora?", 36, TextAnchor.MiddleCenter)
             .RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(740, 60));
-        Icon(card, "Gem", new Vector2(0.5f, 0), new Vector2(-60, 214), 80, GemIcon, Gem);
-        well.RefillPrice = Text(card, "Price", "1", 60, new Vector2(0.5f, 0), new Vector2(60, 210), new Vector2(120, 88), TextAnchor.MiddleLeft);
-        well.RefillPrice.Bold = true;
-        well.RefillButton = Button(card, "Confirm", "Refill", "注满", "Llenar", new Vector2(0.5f, 1), new Vector2(150, -50), new Vector2(260, 92), well.RefillWell, Gem);
-        Button(card, "Cancel", "Cancel", "取消", "Cancelar", new Vector2(0.5f, 1), new Vector2(-150, -50), new Vector2(260, 92), menus.GoBack, Color.FromBytes(170, 150, 130));
+        (_, well.RefillPrice) = PriceLine(card, 210, GemIcon, Gem);
+        well.RefillPrice.Value = "1";
+        well.RefillButton = ConfirmOrCancel(card, ("Refill", "注满", "Llenar"), well.RefillWell, Gem, menus);
         return screen;
     }
 
@@ -136,12 +134,25 @@ public static class WellPanel
         Title(card, "Well Upgrade", "水井升级", "Mejora del pozo", size.X);
         well.UpgradeDescription = Text(card, "Description", "", 36, new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(760, 120));
         well.UpgradeDescription.Wrap = true;
-        well.CurrencyIcon = Icon(card, "Currency", new Vector2(0.5f, 0), new Vector2(-70, 290), 72, null, Coin);
-        well.UpgradePrice = Text(card, "Price", "", 56, new Vector2(0.5f, 0), new Vector2(80, 284), new Vector2(160, 84), TextAnchor.MiddleLeft);
-        well.UpgradePrice.Bold = true;
-        well.UpgradeButton = Button(card, "Confirm", "Upgrade", "升级", "Mejorar", new Vector2(0.5f, 1), new Vector2(150, -44), new Vector2(260, 92), well.UpgradeWell, Coin);
-        Button(card, "Cancel", "Cancel", "取消", "Cancelar", new Vector2(0.5f, 1), new Vector2(-150, -44), new Vector2(260, 92), menus.GoBack, Color.FromBytes(170, 150, 130));
+        (well.CurrencyIcon, well.UpgradePrice) = PriceLine(card, 284, null, Coin);
+        well.UpgradeButton = ConfirmOrCancel(card, ("Upgrade", "升级", "Mejorar"), well.UpgradeWell, Coin, menus);
         return screen;
+    }
+
+    // A price under a confirmation's question: its currency's icon and the amount beside it.
+    private static (Image Icon, Text Price) PriceLine(SceneObject card, float top, string? iconPath, Color currency)
+    {
+        var icon = Icon(card, "Currency", new Vector2(0.5f, 0), new Vector2(-66, top + 4), 76, iconPath, currency);
+        var price = Text(card, "Price", "", 58, new Vector2(0.5f, 0), new Vector2(70, top), new Vector2(140, 86), TextAnchor.MiddleLeft);
+        price.Bold = true;
+        return (icon, price);
+    }
+
+    // The confirm and cancel buttons along a confirmation's bottom edge; cancel goes back on the screen stack.
+    private static Button ConfirmOrCancel(SceneObject card, (string English, string Chinese, string Spanish) label, System.Action confirm, Color colour, MenuManager menus)
+    {
+        Button(card, "Cancel", "Cancel", "取消", "Cancelar", new Vector2(0.5f, 1), new Vector2(-150, -48), new Vector2(260, 92), menus.GoBack, Color.FromBytes(170, 150, 130));
+        return Button(card, "Confirm", label.English, label.Chinese, label.Spanish, new Vector2(0.5f, 1), new Vector2(150, -48), new Vector2(260, 92), confirm, colour);
     }
 
     private static SceneObject SprinklerScreen(SceneObject canvas, WellController well, MenuManager menus)
