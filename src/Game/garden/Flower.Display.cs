@@ -20,10 +20,11 @@ public partial class Flower
         CheckWiltedFlower();
         if (data.WaterPoints >= 1)
         {
-            SetText(WaterTimer, CountdownText.Format(data.WaterPoints));
+            ShowWaterTime(CountdownText.Format(data.WaterPoints));
             SetText(GrowthTimer, CountdownText.Format(GetRemainingSecs()));
             UpdateAnimation();
         }
+        else ShowWaterTime("");
         var capacity = PageBonusWater() + data.MaxWaterPoints;
         SetGauge(capacity == 0 ? 0 : data.WaterPoints / (float)capacity);
     }
@@ -254,6 +255,14 @@ public partial class Flower
     private void SetGauge(float fill)
     {
         if (WaterLevel != null) WaterLevel.FillAmount = fill;
+    }
+
+    // The water countdown, its pill hidden while there is nothing to count.
+    private void ShowWaterTime(string value)
+    {
+        if (WaterTimer == null) return;
+        WaterTimer.Value = value;
+        WaterTimer.Object.Transform.Parent?.Object.SetActive(value.Length > 0);
     }
 
     private static void SetText(Text? text, string value)

@@ -44,7 +44,12 @@ public static partial class GardenScene
         drop.Color = Color.FromBytes(30, 70, 130);
         drop.Bold = true;
         drop.Object.SetActive(!icon.Enabled);
-        plot.WaterTimer = Text(water.Object, "Water Timer", "", 22, new Vector2(0, 56), new Vector2(120, 30));
+        // The countdown sits on its own pill under the button, readable over soil and fence alike.
+        var pill = UiFactory.Panel(water.Object, "Water Time", new Vector2(88, 34), Color.FromBytes(230, 244, 255), 17);
+        pill.RectTransform.Place(new Vector2(0.5f), new Vector2(0, 60), new Vector2(88, 34));
+        pill.RaycastTarget = false;
+        pill.Object.SetActive(false);
+        plot.WaterTimer = Text(pill.Object, "Water Timer", "", 24, Vector2.Zero, new Vector2(88, 34));
         plot.WaterTimer.Color = Color.FromBytes(30, 70, 130);
         plot.WaterTimer.Bold = true;
         plot.WaterUI = water.Object;
@@ -116,7 +121,7 @@ public static partial class GardenScene
     private static SceneObject WaterAnimation(SceneObject parent, string name)
     {
         var o = UiFactory.Rect(parent, name, new Vector2(90, 90));
-        o.Place(new Vector2(0.5f), new Vector2(60, -200), new Vector2(90, 90));
+        o.Place(new Vector2(0.5f), new Vector2(40, -120), new Vector2(90, 90));
         for (var i = 0; i < 3; i++)
         {
             var drop = UiFactory.Panel(o.Object, "Drop " + i, new Vector2(16, 24), Water, 8);

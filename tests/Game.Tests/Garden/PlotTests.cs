@@ -227,12 +227,15 @@ public class PlotTests : IDisposable
     public void TheSecondRedrawShowsAThirstyFlowerItsWaterButton_AndWiltingKeepsTheDecorationsHidden()
     {
         var plot = f.Bloom(1);
-        plot.data!.WaterPoints = 0;
+        plot.data!.WaterPoints = 1;
+        plot.PostNotification(Flower.Update, "1");
+        plot.data.WaterPoints = 0;
         plot.data.Health = 1;
 
         plot.PostNotification(Flower.Update, "1");
 
         Assert.True(plot.WaterUI!.ActiveSelf);
+        Assert.Equal("", plot.WaterTimer!.Value);
         Assert.False(plot.remove!.ActiveSelf);
         plot.data.IsDead = true;
         plot.PostNotification(Flower.Update, "1");
