@@ -87,9 +87,11 @@ public static class WellPanel
         well.WellWaterProgress.Bold = true;
         well.WellWaterProgress.Color = Color.FromBytes(52, 110, 170);
         well.WellWaterLevel = Gauge(card, "Level", TopLeft, new Vector2(600, 290), new Vector2(580, 48), WaterBlue, TopLeft);
-        Caption(card, "TimerLabel", "Full in", "注满还需", "Lleno en", 30, TextAnchor.MiddleLeft)
-            .RectTransform.Place(TopLeft, new Vector2(600, 350), new Vector2(200, 44), TopLeft);
-        well.Timer = Text(card, "Timer", "", 30, TopLeft, new Vector2(780, 350), new Vector2(400, 44), TextAnchor.MiddleLeft);
+        var label = Caption(card, "TimerLabel", "Full in", "注满还需", "Lleno en", 30, TextAnchor.MiddleLeft);
+        label.RectTransform.Place(TopLeft, new Vector2(600, 350), new Vector2(170, 44), TopLeft);
+        well.TimerLabel = label.Object;
+        // While the well is full the caption hides and "Full" takes its place.
+        well.Timer = Text(card, "Timer", "", 30, TopLeft, new Vector2(600, 350), new Vector2(580, 44), TextAnchor.MiddleRight);
         well.Timer.RectTransform.Pivot = TopLeft;
         well.Timer.Bold = true;
     }
@@ -161,8 +163,8 @@ public static class WellPanel
         var (screen, card) = Screen(canvas, SprinklerName, size);
         Title(card, "Watering Can", "洒水壶", "Regadera", size.X);
         Close(card, menus.GoBack);
-        Button(card, "Capacity", "More water", "更大容量", "Más agua", new Vector2(0.5f, 0), new Vector2(-160, 140), new Vector2(280, 84), well.OnUpgradeWaterCan, WaterBlue);
-        Button(card, "Duration", "Longer drink", "更久滋润", "Riego largo", new Vector2(0.5f, 0), new Vector2(160, 140), new Vector2(280, 84), well.OnUpgradeWaterDuration, WaterBlue);
+        well.CapacityTab = Button(card, "Capacity", "More water", "更大容量", "Más agua", new Vector2(0.5f, 0), new Vector2(-160, 140), new Vector2(280, 84), well.OnUpgradeWaterCan, WaterBlue);
+        well.DurationTab = Button(card, "Duration", "Longer drink", "更久滋润", "Riego largo", new Vector2(0.5f, 0), new Vector2(160, 140), new Vector2(280, 84), well.OnUpgradeWaterDuration, WaterBlue);
 
         var offer = UiFactory.Rect(card, "Confirmation1", Vector2.Zero);
         offer.Stretch(0, 230, 0, 0);

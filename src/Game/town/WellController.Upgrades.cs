@@ -1,5 +1,6 @@
 using Common.Notifications;
 using Engine;
+using Engine.UI;
 using Garden.Gameplay.Model;
 using Tabulor;
 
@@ -91,9 +92,16 @@ public partial class WellController
 
     public void OnUpgradeWaterDuration() => OpenCanOffer(true);
 
+    private static void MarkTab(Button? tab, bool shown)
+    {
+        if (tab?.Object.GetComponent<Image>() is { } image) image.Color = image.Color with { A = shown ? 1f : 0.45f };
+    }
+
     private void OpenCanOffer(bool duration)
     {
         IsDuration = duration;
+        MarkTab(CapacityTab, !duration);
+        MarkTab(DurationTab, duration);
         var profile = Profile;
         if (profile == null) return;
         var current = (duration ? profile.Sprinkler.WaterDuration : profile.Sprinkler.WaterCan).GetRecord();

@@ -19,6 +19,8 @@ public partial class WellController : Behaviour
     public Text? WellWaterProgress;
     public Image? WellWaterLevel;
     public Text? Timer;
+    /// <summary>The caption before the time to full, hidden while the well is full.</summary>
+    public SceneObject? TimerLabel;
     public Text? RefillPrice;
     public Button? RefillButton;
     public Text? UpgradePrice;
@@ -45,6 +47,8 @@ public partial class WellController : Behaviour
 
     /// <summary>Which can upgrade the upgrade panel offers: the water duration (true) or the capacity (false).</summary>
     public bool IsDuration;
+    /// <summary>The two offer tabs of the can panel; the one shown is drawn solid, the other faded.</summary>
+    public Button? CapacityTab, DurationTab;
 
     protected override void OnEnable()
     {
@@ -134,6 +138,7 @@ public partial class WellController : Behaviour
         if (WellWaterProgress != null) WellWaterProgress.Value = profile.Well.Points + "/" + max;
         if (WellWaterLevel != null) WellWaterLevel.FillAmount = max <= 0 ? 0 : (float)profile.Well.Points / max;
         if (Timer != null) Timer.Value = TimeToFullText(profile.Well.Points, max, profile.WellFillTimer, MainTimer.FillTime());
+        TimerLabel?.SetActive(profile.Well.Points < max);
     }
 
     /// <summary>"Full", or the time until the well is full at rate 1.</summary>
