@@ -97,7 +97,7 @@ public class GalleryNavigator : Behaviour
         if (!GameData.GetFeatureStatus(FeatureIdentifier.Gardenpage))
         {
             if (BuyPlot != null) BuyPlot.Interactable = false;
-            SetText(PurchaseLabel, GardenShell.Res("UnlockAtLevel") + GardenPageLevel);
+            SetText(PurchaseLabel, GardenShell.Res("UnlockAtLevel") + " " + GardenPageLevel);
             SetText(GalleryAmount, "---");
         }
     }

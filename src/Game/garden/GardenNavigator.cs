@@ -137,7 +137,7 @@ public class GardenNavigator : Behaviour
         if (!GameData.GetFeatureStatus(FeatureIdentifier.Gardenpage))
         {
             if (BuyPlot != null) BuyPlot.Interactable = false;
-            SetText(PurchaseLabel, GardenShell.Res("UnlockAtLevel") + GardenPageLevel);
+            SetText(PurchaseLabel, GardenShell.Res("UnlockAtLevel") + " " + GardenPageLevel);
             SetText(GardenAmount, "---");
         }
     }

@@ -135,7 +135,7 @@ public static class TitleScreen
     private static SceneObject LoginPanel(SceneObject root, LoginController login)
     {
         // Wider than the loading bar it covers, so no end of the bar shows beside it.
-        var panel = UiFactory.Panel(root, "LoginPanel", new Vector2(1000, 250), ShellArt.Cream.WithAlpha(0.96f), 36);
+        var panel = UiFactory.Panel(root, "LoginPanel", new Vector2(1000, 250), ShellArt.Cream, 36);
         panel.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, PromptY), new Vector2(1000, 250), new Vector2(0.5f, 0.5f));
         var welcome = UiFactory.Label(panel.Object, "Welcome", "Welcome to the garden!", 40, TextAnchor.MiddleCenter);
         welcome.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(840, 60), new Vector2(0.5f, 0));

@@ -81,7 +81,7 @@ public class NavigationTests : IDisposable
         f.Profile.CurrentGardenIndex = 1;
         Nav.UpdateNavButtons();
 
-        Assert.Equal(("UnlockAtLevel6", "---", false), (Nav.PurchaseLabel!.Value, Nav.GardenAmount!.Value, Nav.BuyPlot!.Interactable));
+        Assert.Equal(("UnlockAtLevel 6", "---", false), (Nav.PurchaseLabel!.Value, Nav.GardenAmount!.Value, Nav.BuyPlot!.Interactable));
     }
 
     [Theory]
