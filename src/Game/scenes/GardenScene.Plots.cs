@@ -70,7 +70,7 @@ public static partial class GardenScene
 
         plot.harvest = Hidden(SmallButton(ui.Object, "Harvest", GardenShell.Res("Harvest"), new Vector2(-96, -100), new Vector2(130, 56), UiTheme.Accent, plot.HarvestFlower));
         plot.sell = Hidden(SmallButton(ui.Object, "Sell", GardenShell.Res("Sell"), new Vector2(96, -100), new Vector2(130, 56), Gold, plot.SellFlower));
-        plot.trowel = Hidden(SmallButton(ui.Object, "Trowel", GardenShell.Res("TL003"), new Vector2(-96, -100), new Vector2(130, 56), Wood, plot.OnTrowelFlower));
+        plot.trowel = Hidden(SmallButton(ui.Object, "Trowel", GardenShell.Res("TL003"), new Vector2(-76, -100), new Vector2(190, 56), Wood, plot.OnTrowelFlower));
 
         // The dead-flower panel is the flower icon's own object.
         var dead = Icon(ui.Object, "Dead Flower", new Vector2(0, -235), 80);
