@@ -200,6 +200,8 @@ public partial class GardenController : Behaviour
     /// <summary>Leaves the garden for another scene; its back action returns here.</summary>
     public void LoadScene(string name)
     {
+        // A place this build does not have keeps the player in the garden instead of on an empty screen.
+        if (!World.Scenes.IsRegistered(name)) return;
         switch (name)
         {
             case "Laboratory": GardenShell.PlayBgm("BGM_LAB"); break;

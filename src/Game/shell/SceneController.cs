@@ -26,6 +26,8 @@ public class SceneController : Behaviour
     /// <summary>Switches from the town map to a sub-scene, loading it over the base scene unless it is loaded.</summary>
     public void LoadScene(string name)
     {
+        // A place this build does not have leaves the town map showing instead of an empty screen.
+        if (!World.Scenes.IsRegistered(name)) return;
         AudioManager.instance?.PlayBGM(MusicFor(name));
         SetCanvasMode(name == MainSceneName);
         AudioManager.instance?.PlaySFX("SFX_TAP");

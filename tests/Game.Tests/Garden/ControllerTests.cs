@@ -17,6 +17,17 @@ public class ControllerTests : IDisposable
     }
 
     [Fact]
+    public void APlaceThisBuildLacksKeepsThePlayerInTheGarden()
+    {
+        var scene = GameData.Scene;
+        f.Controller.LoadScene("Bazaar");
+        f.Host.RunFrames(2);
+
+        Assert.True(f.World.Scenes.IsLoaded(global::Garden.Scenes.GardenScene.Name));
+        Assert.Equal(scene, GameData.Scene);
+    }
+
+    [Fact]
     public void TheMagicSeedWaitsForAnEmptyPlot_ThenPlantsAndUsesOnlyItself()
     {
         f.Sheets.Sheet("Flower",

@@ -46,6 +46,18 @@ public class SceneControllerTests : IDisposable
     }
 
     [Fact]
+    public void APlaceThisBuildLacksLeavesTheTownMapAsItWas()
+    {
+        var mode = f.Scenes.main_canvas!.RenderMode;
+        f.Scenes.LoadScene("Bazaar");
+        f.Host.Frame();
+
+        Assert.Equal(["Base"], Loaded());
+        Assert.Equal("Main", GameData.Scene);
+        Assert.Equal(mode, f.Scenes.main_canvas.RenderMode);
+    }
+
+    [Fact]
     public void TheWayBackToTownUnloadsTheSceneOnTop_AndTellsTheTownMapsNeighboursInOrder()
     {
         f.Scenes.LoadScene("Shop");
