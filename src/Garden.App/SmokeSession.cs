@@ -64,14 +64,21 @@ internal sealed class SmokeSession : ILogSink
             Tap(world, new Vector2(960, 540));
             Seconds(3.5f);
             Capture("04-garden.png");
+            // A new player is asked for a name before anything is saved.
+            Tap(world, Centre(world, "UserName"));
+            foreach (var c in "Rosa") world.Input.PushCharacter(c);
+            Frames(5);
+            Tap(world, Centre(world, "SignUpBUtton"));
+            Seconds(2);
+            Capture("04-named.png");
+            EndConversations(world);
             Tap(world, Centre(world, "Home"));
             Seconds(1);
             Capture("05-town.png");
             Tap(world, Centre(world, "Tulla"));
             Seconds(2);
             Capture("05-chat.png");
-            Tap(world, Centre(world, "SkipButton"));
-            Seconds(1);
+            EndConversations(world);
             host.SetWindowSize(1000, 800);
             Frames(20);
             Capture("06-letterboxed.png", whole: true);
@@ -82,6 +89,17 @@ internal sealed class SmokeSession : ILogSink
             return Verdict(world);
         }
         finally { Log.RemoveSink(this); }
+    }
+
+    // Skips, or taps through, every conversation on screen (a tutorial may bring follow-ups), within a bound.
+    private void EndConversations(World world)
+    {
+        for (var i = 0; i < 40 && world.FindObjectOfType<DialogueManager>() != null; i++)
+        {
+            var skip = world.Find("SkipButton");
+            Tap(world, skip is { ActiveInHierarchy: true } ? Centre(world, "SkipButton") : new Vector2(960, 540));
+            Seconds(0.6f);
+        }
     }
 
     private int Verdict(World world)

@@ -77,7 +77,8 @@ public static class DialogueCanvas
         name.RaycastTarget = false;
 
         var skip = UiFactory.Button(root, "SkipButton", "Skip", new Vector2(220, 84));
-        skip.RectTransform.Place(new Vector2(1, 0), new Vector2(-48, 44), skip.RectTransform.SizeDelta);
+        // Just above the text box's right end, clear of the top bar and the garden's side buttons.
+        skip.RectTransform.Place(new Vector2(1, 1), new Vector2(-48, -372), skip.RectTransform.SizeDelta);
         var skipLabel = skip.Object.FindChild("Label")!;
         skipLabel.AddComponent<LangText>().Identifier = "Skip";
         skipLabel.GetComponent<Text>()!.FontSize = 36;
