@@ -12,10 +12,15 @@ namespace Game.Tests.Economy;
 /// </summary>
 public class EconomyPlanTests(ITestOutputHelper output)
 {
+    public const string SaveFolderVariable = "GARDEN_ECONOMY_SAVE_DIR";
+
     [Fact]
     public void TheFirstHoursOfTheShippedData_KeepTheCurvesRules()
     {
-        using var p = new HeadlessPlayer("Mira");
+        // Set to a folder to start the desktop game on the tenth minute: GARDEN_DATA_DIR=<folder> Garden.App. The play
+        // then starts ten minutes before now, so the desktop game finds no time away.
+        var keep = Environment.GetEnvironmentVariable(SaveFolderVariable) is { Length: > 0 } folder ? folder : null;
+        using var p = new HeadlessPlayer("Mira", keep == null ? null : DateTime.UtcNow.AddMinutes(-10));
         var startGems = p.Profile.Gems;
         p.Note("signed in");
         p.EnterGarden();
@@ -23,6 +28,7 @@ public class EconomyPlanTests(ITestOutputHelper output)
         p.PlantEmptyPlots();
         p.Play(600);
         p.Note("ten minutes");
+        if (keep != null) p.KeepSave(keep);
         p.Play(1200);
         p.Note("thirty minutes");
         p.Play(1800);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Common.Notifications;
 using Engine;
 using Game.Tests.Shell;
 using Garden.Gameplay.Model;
@@ -25,9 +26,9 @@ internal sealed class HeadlessPlayer : IDisposable
     private readonly ShellFixture shell;
     private double played;
 
-    public HeadlessPlayer(string name)
+    public HeadlessPlayer(string name, DateTime? utcNow = null)
     {
-        shell = new ShellFixture().Start();
+        shell = new ShellFixture(utcNow: utcNow).Start();
         shell.Host.FrameSeconds = StepSeconds;
         shell.Host.RunFrames(4);
         Profile.DisplayName = name;
@@ -177,6 +178,16 @@ internal sealed class HeadlessPlayer : IDisposable
         Host.MoveClock(span);
         Host.RegainFocus();
         Run(2);
+    }
+
+    /// <summary>Saves the game and copies its data folder, so the desktop game can be started on this moment of play.</summary>
+    public void KeepSave(string folder)
+    {
+        this.PostNotification(DataController.SaveData);
+        Host.RunFrames(4);
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(World.DataFolder!))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
     }
 
     public void Run(double seconds)
