@@ -196,19 +196,19 @@ internal sealed class HeadlessPlayer : IDisposable
         played += seconds;
     }
 
-    public void Note(string moment) => Table.Add(new ProgressRow(moment, played, Profile.Level, Profile.Coins, Profile.Gems,
+    public void Note(string moment) => Table.Add(new ProgressRow(moment, played, Profile.Level, (int)Profile.LevelExpProgress, Profile.Coins, Profile.Gems,
         GameData.Garden.Count, Kinds.Count));
 
     public string Markdown()
     {
-        var text = new StringBuilder("| moment | time played | level | coins | gems | garden pages | kinds discovered |\n|---|---|---|---|---|---|---|\n");
+        var text = new StringBuilder("| moment | time played | level | experience | coins | gems | garden pages | kinds discovered |\n|---|---|---|---|---|---|---|---|\n");
         foreach (var r in Table)
             text.Append(CultureInfo.InvariantCulture,
-                $"| {r.Moment} | {TimeSpan.FromSeconds(r.Played):h\\:mm\\:ss} | {r.Level} | {r.Coins} | {r.Gems} | {r.Pages} | {r.Kinds} |\n");
+                $"| {r.Moment} | {TimeSpan.FromSeconds(r.Played):h\\:mm\\:ss} | {r.Level} | {r.Experience} | {r.Coins} | {r.Gems} | {r.Pages} | {r.Kinds} |\n");
         return text.ToString();
     }
 
     public void Dispose() => shell.Dispose();
 }
 
-internal readonly record struct ProgressRow(string Moment, double Played, int Level, int Coins, int Gems, int Pages, int Kinds);
+internal readonly record struct ProgressRow(string Moment, double Played, int Level, int Experience, int Coins, int Gems, int Pages, int Kinds);
