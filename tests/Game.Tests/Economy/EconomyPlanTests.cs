@@ -14,6 +14,9 @@ public class EconomyPlanTests(ITestOutputHelper output)
 {
     public const string SaveFolderVariable = "GARDEN_ECONOMY_SAVE_DIR";
 
+    /// <summary>The garden's first quests: buy daisy seeds, harvest daisies, sell daisies.</summary>
+    private static readonly HashSet<int> FirstQuests = [101, 102, 103];
+
     [Fact]
     public void TheFirstHoursOfTheShippedData_KeepTheCurvesRules()
     {
@@ -28,11 +31,15 @@ public class EconomyPlanTests(ITestOutputHelper output)
         p.PlantEmptyPlots();
         p.Play(600);
         p.Note("ten minutes");
+        var levelAtTen = p.Profile.Level;
+        var doneAtTen = p.Done.ToHashSet();
         if (keep != null) p.KeepSave(keep);
         p.Play(1200);
         p.Note("thirty minutes");
         p.Play(1800);
         p.Note("one hour");
+        var boughtPage = p.BuyPage();
+        p.PlantEmptyPlots();
         p.Play(3600);
         p.Note("two hours");
 
@@ -47,6 +54,7 @@ public class EconomyPlanTests(ITestOutputHelper output)
         p.GatherBlooms(sellEvery: 2);
         p.Note("after a night away");
         output.WriteLine(p.Markdown());
+        output.WriteLine("quests done " + string.Join(",", p.Done.Order()) + " open " + string.Join(",", GameData.Quests.Select(q => q.ID)));
         output.WriteLine($"first bloom {p.FirstBloomAfterPlanting} s after planting; {p.Harvested} harvested, {p.Sold} sold");
 
         Assert.True(p.FirstBloomAfterPlanting <= 180, $"the first flower blooms {p.FirstBloomAfterPlanting} s after planting");
@@ -55,6 +63,9 @@ public class EconomyPlanTests(ITestOutputHelper output)
         Assert.All(morning, f => Assert.Equal((false, FlowerGrowth.BloomPhase), (f.IsDead, f.GrowthPhase)));
         Assert.True(wellFull, "the well has filled over the night");
         Assert.True(p.Profile.Coins > p.Table[0].Coins, "two hours of tending earn more coins than the start");
-        Assert.InRange(p.Profile.Gems, Math.Max(startGems, 1), 199);
+        Assert.InRange(p.Profile.Gems, startGems + 1, 199);
+        Assert.True(levelAtTen >= 3, $"level {levelAtTen} at ten minutes");
+        Assert.Superset(FirstQuests, doneAtTen);
+        Assert.True(boughtPage, "a second page is bought after an hour");
     }
 }

@@ -17,7 +17,7 @@ namespace Game.Tests.Economy;
 /// Plays the shipped game on virtual time through its own controllers: the town map's places, the shop's rows,
 /// the garden's plots, the watering can and the well. Keeps a progress table and what the plan's rules look at.
 /// </summary>
-internal sealed class HeadlessPlayer : IDisposable
+internal sealed partial class HeadlessPlayer : IDisposable
 {
     /// <summary>Virtual seconds per frame: four frames make one tick of the clocks, and a frame stays under the
     /// engine's longest step, so game time keeps pace with the time played.</summary>
@@ -58,6 +58,7 @@ internal sealed class HeadlessPlayer : IDisposable
         World.Find("Garden")!.GetComponent<TownPlace>()!.Enter();
         Assert.True(Host.StepUntil(() => GardenController.instance != null && World.Scenes.IsLoaded(GardenScene.Name), 40), "the garden loads");
         Run(1);
+        FollowQuests();
     }
 
     /// <summary>The garden's shop button, one row's buy button, and the way back to the garden.</summary>
@@ -67,14 +68,16 @@ internal sealed class HeadlessPlayer : IDisposable
         Assert.True(Host.StepUntil(() => World.FindObjectOfType<ShopScreen>() != null, 40), "the shop loads");
         Run(1);
         var row = World.FindObjectsOfType<FlowerSlot>(includeInactive: true).Single(s => s.KeyName == flower.ToString());
-        var before = Profile.Coins;
+        var before = Held(flower);
         if (!row.IsLocked) row.OnBuy(quantity);
-        var bought = Profile.Coins < before;
+        var bought = Held(flower) > before;
         World.FindObjectOfType<ShopScreen>()!.GoBackToMain();
         Assert.True(Host.StepUntil(() => GardenController.instance != null && World.Scenes.IsLoaded(GardenScene.Name), 40), "back in the garden");
         Run(1);
         return bought;
     }
+
+    private static int Held(FlowerIdentifier flower) => GameData.Seeds.Where(s => s.flower == flower).Sum(s => s.Quantity);
 
     /// <summary>Drags a held seed across every empty plot of the page, as a finger from the bag does.</summary>
     public void PlantEmptyPlots()
@@ -107,6 +110,34 @@ internal sealed class HeadlessPlayer : IDisposable
             if (Profile.Sprinkler.Points <= 0) return;
             plot.WaterFlower();
         }
+    }
+
+    /// <summary>Turns past the last page to the purchase panel and buys the page there when it is unlocked and affordable.</summary>
+    public bool BuyPage()
+    {
+        var navigator = Garden.GardenNavigator!;
+        var pages = GameData.Garden.Count;
+        while (Profile.CurrentGardenIndex < GameData.GetCurrentGardenCount())
+        {
+            navigator.NextPlot();
+            Run(2);
+        }
+        navigator.ButPlot();
+        Run(2);
+        if (GameData.Garden.Count > pages) return true;
+        navigator.PreviousPlot();
+        Run(2);
+        return false;
+    }
+
+    /// <summary>Turns to the next page, or back to the first from the last.</summary>
+    public void TurnPage()
+    {
+        var navigator = Garden.GardenNavigator!;
+        if (GameData.GetCurrentGardenCount() < 2) return;
+        if (Profile.CurrentGardenIndex + 1 < GameData.GetCurrentGardenCount()) navigator.NextPlot();
+        else while (Profile.CurrentGardenIndex > 0) { navigator.PreviousPlot(); Run(2); }
+        Run(2);
     }
 
     /// <summary>Waits at the well until the can and the well together hold <paramref name="points"/> waterings.</summary>
@@ -145,6 +176,7 @@ internal sealed class HeadlessPlayer : IDisposable
         var end = played + seconds;
         while (played < end)
         {
+            FollowQuests();
             GatherBlooms(sellEvery);
             var empty = Plots.Count(p => p.IsEmpty());
             if (empty > 0 && GameData.Seeds.Sum(s => s.Quantity) == 0)
@@ -159,8 +191,11 @@ internal sealed class HeadlessPlayer : IDisposable
                 && Profile.Coins < FlowerIdentifier.FL001.GetRecord()!.Seedprice)
                 Stuck.Add(played);
             Run(5);
+            if (++steps % 12 == 0) TurnPage();
         }
     }
+
+    private int steps;
 
     private void BuyCount(FlowerIdentifier flower, int count)
     {
@@ -189,6 +224,9 @@ internal sealed class HeadlessPlayer : IDisposable
         foreach (var file in Directory.GetFiles(World.DataFolder!))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
     }
+
+    /// <summary>Quest play, where the game has quests: tutorials read, reward and level-up panels closed.</summary>
+    partial void FollowQuests();
 
     public void Run(double seconds)
     {
