@@ -47,7 +47,7 @@ public class QuestRoadTests : IDisposable
     public void EveryTutorialIsPlayedByAQuest()
     {
         var taught = Road().Values.Where(q => q.Quest.IsTutorial).Select(q => q.Quest.TutorialID).ToHashSet();
-        Assert.Empty(ModelManager.TutorialsModel!.Records.Select(t => t.ID).Where(id => !taught.Contains(id)));
+        Assert.All(ModelManager.TutorialsModel!.Records, t => Assert.Contains(t.ID, taught));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class QuestRoadTests : IDisposable
             foreach (var feature in quest.Unlock_feature)
                 unlockedAt[feature] = Math.Min(level, unlockedAt.GetValueOrDefault(feature, int.MaxValue));
         var locked = ModelManager.FeatureModel!.Records.Where(f => !f.IsUnlocked).Select(f => f.Identifier).ToList();
-        Assert.Empty(locked.Where(f => !unlockedAt.ContainsKey(f)));
+        Assert.All(locked, f => Assert.True(unlockedAt.ContainsKey(f), $"{f} is never unlocked"));
 
         // Shop rows and gardens name the level they open at; the quest that unlocks them comes at that level.
         var named = new List<(FeatureIdentifier Feature, int Level)>();
