@@ -91,14 +91,20 @@ internal sealed class SmokeSession : ILogSink
         finally { Log.RemoveSink(this); }
     }
 
-    // Skips, or taps through, every conversation on screen (a tutorial may bring follow-ups), within a bound.
+    // Skips or taps through every conversation on screen (a tutorial may bring follow-ups) and confirms the reward
+    // panels that quests open after them, within a bound.
     private void EndConversations(World world)
     {
-        for (var i = 0; i < 40 && world.FindObjectOfType<DialogueManager>() != null; i++)
+        for (var i = 0; i < 60; i++)
         {
-            var skip = world.Find("SkipButton");
-            Tap(world, skip is { ActiveInHierarchy: true } ? Centre(world, "SkipButton") : new Vector2(960, 540));
-            Seconds(0.6f);
+            if (world.FindObjectOfType<DialogueManager>() != null)
+            {
+                var skip = world.Find("SkipButton");
+                Tap(world, skip is { ActiveInHierarchy: true } ? Centre(world, "SkipButton") : new Vector2(960, 540));
+            }
+            else if (world.Find("OK") is { ActiveInHierarchy: true }) Tap(world, Centre(world, "OK"));
+            else return;
+            Seconds(0.8f);
         }
     }
 

@@ -20,7 +20,7 @@ public static class TownMap
     // well keeps room beneath its sign for its water read-out.
     public static readonly Place[] Places =
     [
-        new("House", "Tulla", new Vector2(960, 190), Color.FromBytes(200, 84, 70), Notification: MainController.OpenJournal),
+        new("House", "Journal", new Vector2(960, 190), Color.FromBytes(200, 84, 70), Notification: MainController.OpenJournal),
         new("Shop", "Shop", new Vector2(600, 360), Color.FromBytes(240, 150, 64), Scene: "Shop"),
         new("Laboratory", "Laboratory", new Vector2(1610, 420), Color.FromBytes(150, 116, 220), Scene: "Laboratory"),
         new("Garden", "Garden", new Vector2(300, 560), Color.FromBytes(236, 116, 150), Scene: "Garden"),
