@@ -148,15 +148,8 @@ public partial class GameTimer : Behaviour
         }
     }
 
-    private static bool IsValid(FlowerData flower)
-    {
-        try { return flower.flower != FlowerIdentifier.None && flower.IsValid(); }
-        catch (Exception e) when (e is NullReferenceException or InvalidOperationException)
-        {
-            // A record of a kind the sheets no longer have is passed over like a flower of the wrong garden.
-            return false;
-        }
-    }
+    // A record of a kind the sheets no longer have is passed over like a flower of the wrong garden.
+    private static bool IsValid(FlowerData flower) => flower.flower.GetRecord() != null && flower.IsValid();
 
     /// <summary>Stores the moment of leaving and asks for a save.</summary>
     public void LostFocus()
