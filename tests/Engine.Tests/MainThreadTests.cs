@@ -15,14 +15,17 @@ public class MainThreadTests
 
         var stop = false;
         var otherRan = 0;
+        using var stepping = new ManualResetEventSlim();
         var other = new Thread(() =>
         {
             using var otherHost = new HeadlessHost();
             MainThread.Post(() => otherRan++);
+            otherHost.Frame();
+            stepping.Set();
             while (!Volatile.Read(ref stop)) otherHost.Frame();
         });
         other.Start();
-        Thread.Sleep(20);
+        stepping.Wait();
         host.Frame();
         Volatile.Write(ref stop, true);
         other.Join();
