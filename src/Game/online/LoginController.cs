@@ -60,8 +60,8 @@ public partial class LoginController : Behaviour
     public Text? RewardAmount2;
     public IScreenStack? MenuManger;
     public IScreenStack? MenuManager;
-    /// <summary>The title screen's loading bar; while it shows, its end opens the start button instead.</summary>
-    public SceneObject? ProgressBar;
+    /// <summary>The start-up; until its loading bar has ended, the bar's end opens the start button instead.</summary>
+    public MainController? Main;
 
     /// <summary>The backend title identifier, a setting; empty takes the client's own.</summary>
     public string BACKEND_TITLE_ID = "";
@@ -222,12 +222,13 @@ public partial class LoginController : Behaviour
 
     /// <summary>
     /// Every sign-in ends here, whatever its outcome: the title screen's start button becomes usable, unless the
-    /// loading bar still runs (the game is not ready yet), in which case the bar's end opens it.
+    /// loading bar has not ended yet (still running, or not yet started because the saved state is still being
+    /// read), in which case the bar's end opens it.
     /// </summary>
     public void StartGame()
     {
         LoadingPanel?.SetActive(true);
         LoginPanel?.SetActive(false);
-        if (StartButton != null && ProgressBar?.ActiveSelf != true) StartButton.Interactable = true;
+        if (StartButton != null && Main is not { IsReady: false }) StartButton.Interactable = true;
     }
 }

@@ -54,7 +54,7 @@ public static partial class BaseScene
 
         var title = TitleScreen.Build(world, main, login);
         OnlinePanels.Build(world, canvas.Object, login, menus);
-        login.ProgressBar = title.ProgressBar;
+        login.Main = main;
         AddLoadingHints(title.LoadingPanel);
         main.MenuManager = menus;
         main.Selection = selection;

@@ -48,6 +48,9 @@ public partial class MainController : Behaviour
     /// <summary>True when no save file existed at start-up.</summary>
     public bool NewUser;
 
+    /// <summary>Whether the loading bar has ended, so the game may start; a sign-in that ends earlier leaves the start button to it.</summary>
+    public bool IsReady { get; private set; }
+
     protected override void OnCreate()
     {
         World.Time.VSync = false;
@@ -128,6 +131,7 @@ public partial class MainController : Behaviour
     public IEnumerator InitializeGame()
     {
         // Whatever opened the start button before (a sign-in that ended first), it waits for the bar's end.
+        IsReady = false;
         if (StartButton != null) StartButton.Interactable = false;
         ProgressBar?.SetActive(true);
         SetFill(0);
@@ -137,6 +141,7 @@ public partial class MainController : Behaviour
             SetFill(counter / (float)BarSteps);
             yield return Wait.Seconds(BarStepSeconds);
         }
+        IsReady = true;
         if (StartButton != null) StartButton.Interactable = true;
         ProgressBar?.SetActive(false);
         if (MainTimer != null) MainTimer.Enabled = true;

@@ -52,7 +52,10 @@ public class LoginControllerTests : IDisposable
     [Fact]
     public void ASignInThatEndsWhileTheGameStillLoadsLeavesTheStartButtonToTheLoadingBar()
     {
-        f.Login.ProgressBar!.SetActive(true);
+        // A start-up whose loading bar has not ended (it never starts here).
+        var main = f.World.CreateObject("MainController").AddComponent<MainController>();
+        main.Enabled = false;
+        f.Login.Main = main;
 
         f.Login.RegisterAsGuest();
         f.Until(() => Profile.ReferralID != "", "the sign-in ends");

@@ -115,8 +115,6 @@ internal sealed class LoginFixture : IDisposable
         login.RewardAmount = UiFactory.Label(login.RewardPanel, "RewardAmount", "");
         login.RewardPanel2 = Panel("RewardPanel2");
         login.RewardAmount2 = UiFactory.Label(login.RewardPanel2, "RewardAmount2", "");
-        login.ProgressBar = Panel("ProgressBar");
-        login.ProgressBar.SetActive(false);
         login.MenuManger = stack;
         login.MenuManager = stack;
         World.Step(1f / 60);

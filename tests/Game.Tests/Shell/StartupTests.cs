@@ -1,4 +1,5 @@
 using Engine;
+using Garden.Gameplay.Controller;
 using Garden.Gameplay.Model;
 
 namespace Game.Tests.Shell;
@@ -24,10 +25,12 @@ public class StartupTests
         Assert.False(f.Timer.Enabled);
         Assert.Equal("BGM_TITLE", Playing());
 
-        // step: nothing moves until the save controller calls back 3 s later; a sign-in that ends first and opens
-        // the start button leaves it to the bar all the same
+        // step: nothing moves until the save controller calls back 3 s later; a sign-in that ends first leaves the
+        // start button (and its prompt) to the bar's end, so the prompt never shows and then vanishes under a tap
         f.Host.RunSeconds(2.9);
-        main.StartButton.Interactable = true;
+        f.World.FindObjectOfType<LoginController>(includeInactive: true)!.StartGame();
+        Assert.False(main.StartButton.Interactable);
+        Assert.False(main.IsReady);
         Assert.False(main.ProgressBar!.ActiveSelf);
         Assert.DoesNotContain("LoginController.LogIn", f.Posted);
         f.Until(() => main.ProgressBar.ActiveSelf, 0.2, "the bar starts after the callback");
@@ -45,6 +48,7 @@ public class StartupTests
         Assert.Equal(Enumerable.Range(0, 101).Select(i => i / 100f), fills);
         Assert.InRange(f.World.Time.Elapsed - barStart, 10.05, 10.3);
         Assert.True(main.StartButton.Interactable);
+        Assert.True(main.IsReady);
         Assert.True(f.Timer.Enabled);
 
         // step: the start button loads the garden over the base scene and hides the title 3 s later
