@@ -58,9 +58,16 @@ internal static class SandboxGarden
         var plots = GardenController.instance!.GardenNavigator!.Flowers;
         // A tap on a growing flower opens its timer; a bloom its harvest and sale.
         plots[2].SelectFlower();
-        plots[4].SelectFlower();
+        plots[3].SelectFlower();
         Frames(host, 10);
         written.Add(Capture(host, folder, "garden-selected.png"));
+        // The bottom row's controls, whose room is between the fence and the footer.
+        world.PostNotification(Flower.CloseUI);
+        plots[4].SelectFlower();
+        plots[6].SelectFlower();
+        Frames(host, 10);
+        written.Add(Capture(host, folder, "garden-selected-bottom.png"));
+        world.PostNotification(Flower.CloseUI);
         GardenController.instance.GardenNavigator.NextPlot();
         Frames(host, 30);
         GardenController.instance.GardenNavigator.NextPlot();

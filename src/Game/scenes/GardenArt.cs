@@ -17,6 +17,8 @@ public static class GardenArt
     public const string Panel = "UI/Panel";
     public const string PanelWood = "UI/PanelWood";
     public const string WaterIcon = "UI/Icons/Water";
+    public const string GalleryIcon = "UI/Icons/Trophy";
+    public const string CheckIcon = "UI/Icons/Check";
 
     /// <summary>Gives an image its picture, sliced, when the picture exists.</summary>
     public static void Skin(Image image, string path)

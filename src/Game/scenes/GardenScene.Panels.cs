@@ -130,8 +130,30 @@ public static partial class GardenScene
             label.Bold = true;
             label.FontSize = 32;
         }
+        GalleryIcon(toggle);
         toggle.OnValueChanged.AddListener(_ => controller.ToggleGarden(toggle));
         controller.GardenToggle = toggle;
+    }
+
+    // The switch shows the gallery's picture where a plain toggle has its box, with a check on the picture's corner
+    // while the gallery shows; without the pictures it stays a plain box and check.
+    private static void GalleryIcon(Toggle toggle)
+    {
+        if (toggle.TargetGraphic is not Image box || toggle.Graphic is not Image check) return;
+        if (Resources.LoadSprite(GardenArt.GalleryIcon) is not { } picture) return;
+        box.Sprite = picture;
+        box.Color = Color.White;
+        box.CornerRadius = 0;
+        box.PreserveAspect = true;
+        box.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(58, 58));
+        if (Resources.LoadSprite(GardenArt.CheckIcon) is { } tick)
+        {
+            check.Sprite = tick;
+            check.Color = Color.White;
+            check.CornerRadius = 0;
+            check.PreserveAspect = true;
+        }
+        check.RectTransform.Place(new Vector2(1, 1), new Vector2(8, 8), new Vector2(32, 32), new Vector2(1, 1));
     }
 
     private static SceneObject Footer(SceneObject canvas, string name)

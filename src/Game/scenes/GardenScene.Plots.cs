@@ -9,6 +9,17 @@ namespace Garden.Scenes;
 public static partial class GardenScene
 {
     private const float Label = 26;
+    // A plot's panel (the growth timer, the dead flower, the gallery's take-back) sits above the plant on the top
+    // row, in the sky, and below the soil on the bottom row, so it never covers the plot above it.
+    private const float PanelAbove = -235, PanelBelow = 135;
+    // The harvest and sale buttons flank the bloom at its height, clear of it and of the plots beside.
+    private const float BloomSideX = 150, BloomSideY = -160;
+
+    /// <summary>Where a grown flower's bloom head is drawn, around its plot's centre, in reference pixels.</summary>
+    public static readonly Rect BloomArea = new(-80, -225, 160, 120);
+
+    /// <summary>The height of a plot's panel over its centre: above the top row's plants, below the bottom row's soil.</summary>
+    public static float PanelY(int index) => index < PlotPositions.Length / 2 ? PanelAbove : PanelBelow;
 
     // A garden plot: the plant in the world above the soil, its controls on the page canvas over it.
     private static Flower Plot(World world, SceneObject soil, SceneObject canvas, int index)
@@ -59,7 +70,7 @@ public static partial class GardenScene
 
         var timer = UiFactory.Panel(ui.Object, "Timer", new Vector2(270, 86), Cream, 18);
         GardenArt.Skin(timer, GardenArt.Panel);
-        timer.RectTransform.Place(new Vector2(0.5f), new Vector2(0, -235), new Vector2(270, 86));
+        timer.RectTransform.Place(new Vector2(0.5f), new Vector2(0, PanelY(index)), new Vector2(270, 86));
         plot.FlowerIcon = Icon(timer.Object, "Flower Icon", new Vector2(-92, 0), 64);
         plot.ImbueIcon = Icon(timer.Object, "Imbue Icon", new Vector2(-70, 22), 28);
         plot.GrowthTimer = Text(timer.Object, "Growth Timer", Flower.NoTime, 28, new Vector2(-4, 0), new Vector2(110, 40));
@@ -68,12 +79,12 @@ public static partial class GardenScene
         plot.TimerUI = timer.Object;
         timer.Object.SetActive(false);
 
-        plot.harvest = Hidden(SmallButton(ui.Object, "Harvest", GardenShell.Res("Harvest"), new Vector2(-96, -100), new Vector2(130, 56), UiTheme.Accent, plot.HarvestFlower));
-        plot.sell = Hidden(SmallButton(ui.Object, "Sell", GardenShell.Res("Sell"), new Vector2(96, -100), new Vector2(130, 56), Gold, plot.SellFlower));
+        plot.harvest = Hidden(SmallButton(ui.Object, "Harvest", GardenShell.Res("Harvest"), new Vector2(-BloomSideX, BloomSideY), new Vector2(130, 56), UiTheme.Accent, plot.HarvestFlower));
+        plot.sell = Hidden(SmallButton(ui.Object, "Sell", GardenShell.Res("Sell"), new Vector2(BloomSideX, BloomSideY), new Vector2(130, 56), Gold, plot.SellFlower));
         plot.trowel = Hidden(SmallButton(ui.Object, "Trowel", GardenShell.Res("TL003"), new Vector2(-76, -100), new Vector2(190, 56), Wood, plot.OnTrowelFlower));
 
         // The dead-flower panel is the flower icon's own object.
-        var dead = Icon(ui.Object, "Dead Flower", new Vector2(0, -235), 80);
+        var dead = Icon(ui.Object, "Dead Flower", new Vector2(0, PanelY(index)), 80);
         plot.FlowerIcon2 = dead;
         plot.ImbueIcon2 = Icon(dead.Object, "Imbue Icon", new Vector2(30, 26), 30);
         dead.Object.SetActive(false);
@@ -114,7 +125,7 @@ public static partial class GardenScene
         slot.ImbueParent = world.CreateObject("Imbue", plant).Transform;
         var ui = UiFactory.Rect(canvas, "Slot " + index, new Vector2(300, 110));
         ui.Place(Vector2.Zero, ScreenOf(PlotPositions[index]), ui.SizeDelta, new Vector2(0.5f));
-        slot.harvest = Hidden(SmallButton(ui.Object, "Take Back", GardenShell.Res("Harvest"), new Vector2(0, -235), new Vector2(170, 60), UiTheme.Accent, slot.HarvestFlower));
+        slot.harvest = Hidden(SmallButton(ui.Object, "Take Back", GardenShell.Res("Harvest"), new Vector2(0, PanelY(index)), new Vector2(170, 60), UiTheme.Accent, slot.HarvestFlower));
         return slot;
     }
 
