@@ -31,6 +31,7 @@ public static partial class ShopScene
         {
             var slot = Row<FlowerSlot>(content, "SeedRow " + (i + 1), SeedCell, SeedColors[i % SeedColors.Length]);
             GemButton(slot, confirmation);
+            UnlockLabel(slot);
             shop.SeedSlots.Add(slot.Object);
         }
     }
@@ -156,6 +157,17 @@ public static partial class ShopScene
         Caption(label.Object, "With gems", "用宝石购买", "Con gemas");
         PanelKit.Icon(button.Object, "Gem", new Vector2(0, 0.5f), new Vector2(8, 0), 34, GemIcon, Cream, new Vector2(0, 0.5f));
         slot.ButtonGems = button.Object;
+    }
+
+    // A locked seed row's unlock level, on the owned text's line as the other rows show theirs.
+    private static void UnlockLabel(FlowerSlot slot)
+    {
+        var owned = slot.OwnedValue!.RectTransform;
+        var face = slot.Object.Transform.Find("Face")!.Object;
+        var label = Label(face, "UnlockLevel", "", 28, Muted);
+        label.RectTransform.Place(TopLeft, owned.AnchoredPosition, owned.SizeDelta, TopLeft);
+        label.Object.SetActive(false);
+        slot.UnlockLevel = label;
     }
 
     // Drawn at the icon's lower right while the item is locked: a shackle over a golden body.

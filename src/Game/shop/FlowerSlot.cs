@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Common.Notifications;
 using Engine;
+using Engine.UI;
 using Garden.Gameplay.Factory;
 using Garden.Gameplay.Model;
 using Tabulor;
@@ -19,6 +20,11 @@ public class FlowerSlot : ShopSlot
 
     /// <summary>The button that opens the confirmation for this row; hidden while locked. Set in the scene data.</summary>
     public SceneObject? ButtonGems;
+    /// <summary>
+    /// The level at which the seed unlocks, shown in the owned text's place while locked; the owned text itself is
+    /// left as it is and hidden meanwhile. Set in the scene data.
+    /// </summary>
+    public Text? UnlockLevel;
 
     private SeedData? seed;
 
@@ -61,7 +67,14 @@ public class FlowerSlot : ShopSlot
         }
     }
 
-    protected override void OnLockDrawn() => ButtonGems?.SetActive(!IsLocked);
+    protected override void OnLockDrawn()
+    {
+        ButtonGems?.SetActive(!IsLocked);
+        OwnedValue?.Object.SetActive(!IsLocked);
+        if (UnlockLevel == null) return;
+        UnlockLevel.Value = IsLocked && Row is { } row ? UnlockText(row.Levelunlocked) : "";
+        UnlockLevel.Object.SetActive(IsLocked);
+    }
 
     protected override void OnEnable()
     {

@@ -84,6 +84,26 @@ public class ShopRowTests
         Assert.Equal("kept", row.OwnedValue.Value);
     }
 
+    [Theory]
+    [InlineData(LanguagesIdentifier.ENG, "Unlocks at level 7")]
+    [InlineData(LanguagesIdentifier.CHI, "解锁等级 7")]
+    public void ALockedSeedRowSaysAtWhichLevelItUnlocksInThePlayersLanguage(LanguagesIdentifier language, string text)
+    {
+        using var f = new ShopFixture().Open();
+        f.Profile.Language = language;
+        Dictionary.i!.ReadProperties();
+        var row = f.Row<FlowerSlot>("FL003");
+        row.Redraw();
+
+        Assert.Equal((text, true), (row.UnlockLevel!.Value, row.UnlockLevel.Object.ActiveSelf));
+        Assert.False(row.OwnedValue!.Object.ActiveSelf);
+
+        // unlocked, the owned text takes its line back
+        GameData.UnlockFeature(FeatureIdentifier.FL003);
+        row.Redraw();
+        Assert.Equal((false, true), (row.UnlockLevel.Object.ActiveSelf, row.OwnedValue.Object.ActiveSelf));
+    }
+
     public static TheoryData<string, string, string, string, string> Unlocked => new()
     {
         // kind, key, name, price of one, price of ten
