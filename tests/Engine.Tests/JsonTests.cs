@@ -57,4 +57,22 @@ public class JsonTests
     {
         Assert.Equal(expected, Json.Serialize(text));
     }
+
+    [Fact]
+    public void AReusedWriter_WritesTheSameBytesAsTheOtherForms()
+    {
+        var writer = Json.CreateWriter();
+        var output = new System.Buffers.ArrayBufferWriter<byte>();
+        object[] values = [new Flower { id = 7, name = "玫瑰 \"Rosa\"\n", counts = [1, 2], Growth = 1.5f }, "\u0001\U0001F338", new Flower()];
+        foreach (var value in values)
+        {
+            var stream = new MemoryStream();
+            Json.Serialize(stream, value);
+            output.ResetWrittenCount();
+            Json.Serialize(writer, output, value);
+
+            Assert.Equal(Json.SerializeToUtf8(value), output.WrittenSpan.ToArray());
+            Assert.Equal(stream.ToArray(), output.WrittenSpan.ToArray());
+        }
+    }
 }

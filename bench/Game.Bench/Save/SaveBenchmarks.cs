@@ -1,19 +1,30 @@
+using System.Buffers;
+using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Engine;
+using Garden.Gameplay.Model;
 using Garden.Main.Controller;
 using Tabulor;
 
 namespace Game.Bench.Save;
 
-/// <summary>The once-a-second save of a late-game player: JSON into memory, the frame, the atomic write with fsync.</summary>
+/// <summary>
+/// The once-a-second save of a late-game player. The baseline is the save as it ran before on the main thread: JSON
+/// through a stream, the frame and the atomic write with its flushes. Today the main thread serialises and hands the
+/// text over; the frame and the write run on the background writer.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveBenchmarks
 {
     private string root = "";
     private HeadlessHost host = null!;
     private DataController controller = null!;
+    private SaveFile file = null!;
     private MemoryStream json = null!;
-    private Garden.Gameplay.Model.PlayerData snapshot = null!;
+    private byte[] text = null!;
+    private PlayerData snapshot = null!;
+    private Utf8JsonWriter writer = null!;
+    private ArrayBufferWriter<byte> output = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -23,23 +34,52 @@ public class SaveBenchmarks
         Resources.Root = Path.Combine(root, "assets");
         host = new HeadlessHost(dataFolder: Path.Combine(root, "data"));
         snapshot = LateGameState.Build();
-        var bytes = Json.SerializeToUtf8(snapshot);
-        Console.WriteLine($"// late-game save: {bytes.Length} bytes of JSON");
-        new SaveFile(host.World.DataFolder, host.Clock).Write(bytes);
+        text = Json.SerializeToUtf8(snapshot);
+        Console.WriteLine($"// late-game save: {text.Length} bytes of JSON");
+        file = new SaveFile(host.World.DataFolder, host.Clock);
+        file.Write(text);
         controller = host.World.CreateObject("DataController").AddComponent<DataController>();
         controller.RestoreData();
         json = new MemoryStream();
+        writer = Json.CreateWriter();
+        output = new ArrayBufferWriter<byte>();
     }
 
-    [Benchmark(Description = "save request (serialise, frame, atomic write)")]
+    [Benchmark(Baseline = true, Description = "before: the whole save on the main thread")]
+    public bool SaveOnTheMainThread()
+    {
+        json.SetLength(0);
+        Json.Serialize(json, GameData.Retrieve());
+        return file.Write(json.GetBuffer().AsSpan(0, (int)json.Length));
+    }
+
+    [Benchmark(Description = "save request: the main thread's part")]
     public void SaveRequest() => controller.OnSaveDataRequest(null, null);
 
-    [Benchmark(Description = "serialise to memory only")]
-    public long SerialiseOnly()
+    [Benchmark(Description = "writer's part off the main thread (frame, atomic write)")]
+    public bool WritersPart() => file.Write(text);
+
+    [Benchmark(Description = "save request and wait for the writer")]
+    public bool SaveRequestAndWait()
+    {
+        controller.OnSaveDataRequest(null, null);
+        return controller.WaitForWrites();
+    }
+
+    [Benchmark(Description = "serialise through a stream (before)")]
+    public long SerialiseThroughStream()
     {
         json.SetLength(0);
         Json.Serialize(json, snapshot);
         return json.Length;
+    }
+
+    [Benchmark(Description = "serialise through the reused writer")]
+    public long SerialiseThroughWriter()
+    {
+        output.ResetWrittenCount();
+        Json.Serialize(writer, output, snapshot);
+        return output.WrittenCount;
     }
 
     [GlobalCleanup]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -24,6 +25,21 @@ public static class Json
 
     public static void Serialize(Stream stream, object value) =>
         JsonSerializer.Serialize(stream, value, value.GetType(), Options);
+
+    /// <summary>A writer with the facade's output form, to be reused with <see cref="Serialize(Utf8JsonWriter, IBufferWriter{byte}, object)"/>.</summary>
+    public static Utf8JsonWriter CreateWriter() =>
+        new(new ArrayBufferWriter<byte>(1), new JsonWriterOptions { Encoder = Options.Encoder, Indented = false });
+
+    /// <summary>
+    /// Appends the value's text to <paramref name="output"/> through a reused writer (see <see cref="CreateWriter"/>):
+    /// the same bytes as the other forms, without the stream's chunked path and with no writer made per call.
+    /// </summary>
+    public static void Serialize(Utf8JsonWriter writer, IBufferWriter<byte> output, object value)
+    {
+        writer.Reset(output);
+        JsonSerializer.Serialize(writer, value, value.GetType(), Options);
+        writer.Flush();
+    }
 
     public static T Deserialize<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The JSON text holds null.");

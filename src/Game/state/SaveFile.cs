@@ -45,6 +45,18 @@ public sealed class SaveFile
     /// </summary>
     public bool Write(ReadOnlySpan<byte> utf8Text)
     {
+        var written = Write(utf8Text, out var report);
+        if (report is { } entry) Log.Write(entry.Level, entry.Message, entry.Context);
+        return written;
+    }
+
+    /// <summary>
+    /// The same as <see cref="Write(ReadOnlySpan{byte})"/>, but the log entry is handed back instead of written, so that
+    /// a writer on another thread can log it on the main thread. Calls must not overlap.
+    /// </summary>
+    public bool Write(ReadOnlySpan<byte> utf8Text, out LogEntry? report)
+    {
+        report = null;
         frame.ResetWrittenCount();
         NrbfFrame.Write(frame, utf8Text);
         try
@@ -56,11 +68,11 @@ public sealed class SaveFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             var message = $"Saving '{Path}' failed, the previous save is kept: {e.Message}";
-            if (message != lastWriteError) Log.Error(message);
+            if (message != lastWriteError) report = new LogEntry(LogLevel.Error, message, null);
             lastWriteError = message;
             return false;
         }
-        if (lastWriteError != null) Log.Info($"Saving '{Path}' works again.");
+        if (lastWriteError != null) report = new LogEntry(LogLevel.Info, $"Saving '{Path}' works again.", null);
         lastWriteError = null;
         return true;
     }

@@ -220,6 +220,7 @@ internal sealed partial class HeadlessPlayer : IDisposable
     {
         this.PostNotification(DataController.SaveData);
         Host.RunFrames(4);
+        Assert.True(World.FindObjectOfType<DataController>()!.WaitForWrites());
         Directory.CreateDirectory(folder);
         foreach (var file in Directory.GetFiles(World.DataFolder!))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);

@@ -38,6 +38,7 @@ public class NewPlayerSaveTests
         login.SetUserDetails();
         RealTimeUntil(f, () => GameData.Profile!.DisplayName == "Tulla", "the name is kept");
         this.PostNotification("DataController.SaveData");
+        Assert.True(f.World.FindObjectOfType<DataController>()!.WaitForWrites());
 
         var saved = new SaveFile(f.World.DataFolder, SystemClock.Instance).Read(Json.Deserialize<PlayerData>);
         Assert.Equal("Tulla", saved?.Profile?.DisplayName);

@@ -147,6 +147,7 @@ public class DataControllerTests : IDisposable
         f.PostLoad();
         GameData.Profile!.DisplayName = "Tülla 花";
         f.PostSave();
+        Assert.True(f.Controller.WaitForWrites());
 
         var bytes = File.ReadAllBytes(f.Folder.SavePath);
         var json = Json.SerializeToUtf8(GameData.Retrieve());
@@ -231,27 +232,43 @@ public class DataControllerTests : IDisposable
         Assert.Equal("Bo", f.ReadSave().Profile!.DisplayName);
     }
 
-    [Fact]
-    public void FailingSavesAreShownOnceAndAgainOnlyAfterASaveWorkedInBetween()
+    public static TheoryData<string, Exception> WriterFailures() => new()
+    {
+        { "disk full", new IOException("No space left on device") },
+        { "unexpected error", new InvalidOperationException("The writer broke") },
+    };
+
+    [Theory]
+    [MemberData(nameof(WriterFailures))]
+    public void FailingSavesAreShownOnceAndAgainOnlyAfterASaveWorkedInBetween(string label, Exception failure)
     {
         f.PostLoad();
+        using var _ = Log.Capture(out var log);
         var failing = true;
         f.Controller.SaveFile.Writer = (path, bytes, backup) =>
         {
-            if (failing) throw new IOException("No space left on device");
+            if (failing) throw failure;
             Files.WriteAtomic(path, bytes, backup);
         };
+        // Each save is written before the next, so that every request meets the writer it was meant for.
+        void Save()
+        {
+            f.PostSave();
+            Assert.True(f.Controller.WaitForWrites());
+        }
 
-        f.PostSave();
-        f.PostSave();
+        Save();
+        Save();
         Assert.Equal([DataController.SaveFailedText], f.Host.Notices.Shown);
+        Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains(failure.Message));
 
         failing = false;
-        f.PostSave();
+        Save();
         failing = true;
         GameData.Profile!.Language = LanguagesIdentifier.CHI;
-        f.PostSave();
-        f.PostSave();
+        Save();
+        Save();
         Assert.Equal([DataController.SaveFailedText, DataController.SaveFailedTextChinese], f.Host.Notices.Shown);
+        Assert.Equal(label == "disk full" ? 2 : 4, log.Count(e => e.Level == LogLevel.Error));
     }
 }

@@ -80,6 +80,7 @@ public class QuestTemplateTests : IDisposable
         Assert.Equal((1, true, "TUT01"), (quest.ID, quest.IsTutorial, quest.TutorialID));
         Assert.Equal(Enum.GetValues<FeatureIdentifier>().Length - 1, GameData.Features.Count);
         Assert.Equal("", GameData.Profile!.DisplayName);
+        Assert.True(controller.WaitForWrites());
         Assert.False(File.Exists(controller.SaveFile.Path));
     }
 }

@@ -47,9 +47,15 @@ internal sealed class SaveFixture : IDisposable
 
     public void PostSave() => this.PostNotification(DataController.SaveData);
 
-    public bool SaveExists => File.Exists(Folder.SavePath);
+    /// <summary>Whether the save file exists once the requested writes are done.</summary>
+    public bool SaveExists => Controller.WaitForWrites() && File.Exists(Folder.SavePath);
 
-    public PlayerData ReadSave() => Folder.File.Read(Json.Deserialize<PlayerData>)!;
+    /// <summary>The save file once the requested writes are done.</summary>
+    public PlayerData ReadSave()
+    {
+        Assert.True(Controller.WaitForWrites());
+        return Folder.File.Read(Json.Deserialize<PlayerData>)!;
+    }
 
     public void Dispose()
     {
