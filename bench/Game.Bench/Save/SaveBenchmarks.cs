@@ -59,6 +59,14 @@ public class SaveBenchmarks
     [Benchmark(Description = "writer's part off the main thread (frame, atomic write)")]
     public bool WritersPart() => file.Write(text);
 
+    [Benchmark(Description = "the disk's floor: one write and flush of the same bytes")]
+    public void DiskFloor()
+    {
+        using var stream = new FileStream(Path.Combine(root, "floor.tmp"), FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough);
+        stream.Write(text);
+        stream.Flush(flushToDisk: true);
+    }
+
     [Benchmark(Description = "save request and wait for the writer")]
     public bool SaveRequestAndWait()
     {

@@ -52,6 +52,8 @@ public partial class DataController : PermanentMonoSingleton<DataController>
         set => saveFile = value;
     }
 
+    private SaveWriter Writer => writer ??= new SaveWriter(World, ShowSaveFailure);
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -65,8 +67,6 @@ public partial class DataController : PermanentMonoSingleton<DataController>
         this.RemoveObserver(OnSaveDataRequest, SaveData);
         base.OnDisable();
     }
-
-    private SaveWriter Writer => writer ??= new SaveWriter(World, ShowSaveFailure);
 
     protected override void OnFocusChanged(bool hasFocus)
     {
@@ -98,7 +98,10 @@ public partial class DataController : PermanentMonoSingleton<DataController>
     public void OnLoadData(object? sender, object? args) =>
         StartRoutine(DelayedDataRequest(args as CallbackEventArgs), nameof(DelayedDataRequest));
 
-    /// <summary>Writes the hub's snapshot to the save file, unless there is nothing that may be written yet.</summary>
+    /// <summary>
+    /// Serialises the hub's snapshot here and hands it to the background writer, unless there is nothing that may be
+    /// written yet; <see cref="WaitForWrites"/> waits for it to reach the disk.
+    /// </summary>
     public void OnSaveDataRequest(object? sender, object? args)
     {
         var profile = GameData.Profile;

@@ -65,4 +65,24 @@ public class SaveWriterTests : IDisposable
         var saved = f.Folder.File.Read(Json.Deserialize<PlayerData>);
         Assert.Equal(4321, saved?.Profile?.Coins);
     }
+
+    [Fact]
+    public void AFailingWrite_IsToldOnTheMainThread_OnALaterFrame()
+    {
+        f.PostLoad();
+        using var _ = Log.Capture(out var log);
+        f.Controller.SaveFile.Writer = (_, _, _) => throw new IOException("Read-only file system");
+
+        f.PostSave();
+        Assert.Empty(f.Host.Notices.Shown);
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (f.Host.Notices.Shown.Count == 0 && watch.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Thread.Sleep(1);
+            f.Host.Frame();
+        }
+        Assert.Equal([DataController.SaveFailedText], f.Host.Notices.Shown);
+        Assert.Contains(log, e => e.Level == LogLevel.Error && e.Message.Contains("Read-only file system"));
+    }
 }
