@@ -232,15 +232,16 @@ public class DataControllerTests : IDisposable
         Assert.Equal("Bo", f.ReadSave().Profile!.DisplayName);
     }
 
-    public static TheoryData<string, Exception> WriterFailures() => new()
+    // An I/O error is logged once until a save works again; an unexpected one each time.
+    public static TheoryData<Exception, int> WriterFailures() => new()
     {
-        { "disk full", new IOException("No space left on device") },
-        { "unexpected error", new InvalidOperationException("The writer broke") },
+        { new IOException("No space left on device"), 2 },
+        { new InvalidOperationException("The writer broke"), 4 },
     };
 
     [Theory]
     [MemberData(nameof(WriterFailures))]
-    public void FailingSavesAreShownOnceAndAgainOnlyAfterASaveWorkedInBetween(string label, Exception failure)
+    public void FailingSavesAreShownOnceAndAgainOnlyAfterASaveWorkedInBetween(Exception failure, int errorsLogged)
     {
         f.PostLoad();
         using var _ = Log.Capture(out var log);
@@ -269,6 +270,6 @@ public class DataControllerTests : IDisposable
         Save();
         Save();
         Assert.Equal([DataController.SaveFailedText, DataController.SaveFailedTextChinese], f.Host.Notices.Shown);
-        Assert.Equal(label == "disk full" ? 2 : 4, log.Count(e => e.Level == LogLevel.Error));
+        Assert.Equal(errorsLogged, log.Count(e => e.Level == LogLevel.Error));
     }
 }
