@@ -27,6 +27,7 @@ internal sealed class DrawListRenderer
     public void Render(DrawList list, in ScreenFit screen)
     {
         fit = screen;
+        fonts.BeginFrame();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var camera = new Camera2D { Offset = fit.Offset, Target = Vector2.Zero, Rotation = 0, Zoom = fit.Scale };
         Raylib.BeginMode2D(camera);
@@ -143,21 +144,23 @@ internal sealed class DrawListRenderer
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
         var library = fonts.With(c.Font);
-        library.Require(c.Text);
-        var font = library.PagesFor(c.FontSize * fit.Scale);
+        var bucket = library.Prepare(c.Text, c.FontSize * fit.Scale);
         var rotated = c.Rotation != 0;
         // Unrotated text starts on a whole window pixel, which keeps small sizes sharp.
         var start = rotated ? Vector2.Zero : SnapToWindowPixel(c.Position - c.Origin);
         if (rotated) BeginLocal(c.Position, c.Rotation, c.Origin);
-        DrawGlyphs(library, font, c.Text, start, c.FontSize, c.Tint.ToNative());
+        DrawGlyphs(library, bucket, c.Text, start, c.FontSize, c.Tint.ToNative());
         // Emboldened text: the glyphs again, a little to the right.
-        if (c.Thickness > 0) DrawGlyphs(library, font, c.Text, start + new Vector2(c.Thickness, 0), c.FontSize, c.Tint.ToNative());
+        if (c.Thickness > 0) DrawGlyphs(library, bucket, c.Text, start + new Vector2(c.Thickness, 0), c.FontSize, c.Tint.ToNative());
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private static void DrawGlyphs(FontLibrary library, GlyphPages<Font> font, string text, Vector2 start, float size, Raylib_cs.Color color)
+    // Each glyph is its page's rectangle with the border around it, scaled from its bucket to the text's size.
+    private static void DrawGlyphs(FontLibrary library, int bucket, string text, Vector2 start, float size, Raylib_cs.Color color)
     {
+        const int pad = FontLibrary.Padding;
         var pen = start;
+        var scale = bucket > 0 ? size / bucket : 0;
         for (var i = 0; i < text.Length; i++)
         {
             var cp = CodePoints.Read(text, ref i);
@@ -166,7 +169,17 @@ internal sealed class DrawListRenderer
                 pen = new Vector2(start.X, pen.Y + size * LineSpacing);
                 continue;
             }
-            if (cp > ' ') Raylib.DrawTextCodepoint(font.PageFor(cp), cp, pen, size, color);
+            if (cp > ' ')
+            {
+                if (bucket == 0) Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), cp, pen, size, color);
+                else if (library.TryGlyph(bucket, cp, out var g) && g.Page >= 0)
+                {
+                    var source = new Rectangle(g.X - pad, g.Y - pad, g.Width + 2 * pad, g.Height + 2 * pad);
+                    var dest = new Rectangle(pen.X + (g.OffsetX - pad) * scale, pen.Y + (g.OffsetY - pad) * scale,
+                        source.Width * scale, source.Height * scale);
+                    Raylib.DrawTexturePro(library.Page(g.Page), source, dest, Vector2.Zero, 0, color);
+                }
+            }
             pen.X += library.Advance(cp, size);
         }
     }

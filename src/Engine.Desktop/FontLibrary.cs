@@ -1,37 +1,49 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using GameFont = Engine.UI.Font;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// The game's font (Latin and Simplified Chinese in one file). Glyphs are rasterised on demand: an atlas holds the
-/// code points the texts drawn so far used, at the exact window pixel size they show at, so text stays crisp at any
-/// window size. Code points that a text brings later go onto a further page of each size on its next use (a dialogue
-/// typing new Chinese characters rasterises only those); past a few pages a size is made again as one. Advances come
-/// from the font file's own metrics (<see cref="GameFont"/>), the same that headless layout measures with.
+/// The game's font (Latin and Simplified Chinese in one file). The file is read once; glyphs are rasterised on
+/// demand, when a text first shows them, at their size bucket in window pixels (<see cref="GlyphIndex"/>), onto
+/// shared pages that every size uses. A new text size or a window resize rasterises only the glyphs on screen that
+/// no page holds yet, and a frame whose glyphs are all held rasterises nothing. Advances come from the font file's
+/// own metrics (<see cref="GameFont"/>), the same that headless layout measures with.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : IDisposable
 {
     /// <summary>Resource path of the font file (.ttf or .otf) under the assets folder.</summary>
     public const string DefaultFontPath = GameFont.DefaultPath;
-    private const int MinimumAtlasSize = 6;
-    private const int MaximumAtlasSize = 256;
-    // Beyond this many sizes the atlases are dropped and remade as they are used again.
-    private const int MaximumAtlases = 40;
-    // A size with this many pages is remade as one page when it next needs more.
+    internal const int PageSize = 1024;
+    /// <summary>Free pixels around each glyph, so that filtered sampling never reaches a neighbour.</summary>
+    internal const int Padding = GlyphAtlas.Padding;
+    // Past this many pages the glyphs are dropped at the start of a frame and made again as they are drawn.
     private const int MaximumPages = 8;
+    // Whole-font atlases (for text drawn straight to the window) kept before they are all remade.
+    private const int MaximumAtlases = 16;
+    private const int Fallback = '?';
 
     private readonly GameFont? font;
-    private byte[]? fontFile;
     private readonly HashSet<int> wanted = new();
     private readonly HashSet<int> seen = new();
-    private readonly Dictionary<int, GlyphPages<Font>> atlases = new();
+    private readonly Dictionary<int, (Font Atlas, int Covered)> atlases = new();
     private readonly Dictionary<string, FontLibrary> variants = new();
+    private readonly GlyphIndex index = new(PageSize, Padding);
+    private readonly List<Texture2D> pages = new();
+    private readonly List<byte[]> pixels = new();
+    private int[] batch = new int[64];
+    private int[] raster = new int[64];
+    // Rows of each page that a batch changed, uploaded at its end.
+    private (int Top, int Bottom)[] bands = new (int, int)[4];
+    private byte* file;
+    private int fileLength;
+    private bool fileRead;
 
-    private FontLibrary(GameFont? font, int[] initial)
+    private FontLibrary(GameFont? font)
     {
         this.font = font;
-        foreach (var cp in initial) Want(cp);
+        foreach (var cp in Coverage()) Want(cp);
     }
 
     /// <summary>Loads the font at a resource path; raylib's built-in font stands in when the file is missing.</summary>
@@ -39,10 +51,10 @@ public sealed class FontLibrary : IDisposable
     {
         var font = resourcePath == GameFont.DefaultPath ? GameFont.Default : GameFont.Load(resourcePath);
         if (font == null) Log.Warning($"Font '{resourcePath}' is missing; using the built-in font.");
-        return new FontLibrary(font, Coverage());
+        return new FontLibrary(font);
     }
 
-    /// <summary>The code points rasterised from the start: printable ASCII and common punctuation.</summary>
+    /// <summary>The code points that whole-font atlases hold from the start: printable ASCII and common punctuation.</summary>
     public static int[] Coverage()
     {
         var list = new List<int>();
@@ -56,7 +68,7 @@ public sealed class FontLibrary : IDisposable
     {
         if (other == null || other.FilePath == font?.FilePath) return this;
         if (!variants.TryGetValue(other.FilePath, out var library))
-            variants[other.FilePath] = library = new FontLibrary(other, Coverage());
+            variants[other.FilePath] = library = new FontLibrary(other);
         return library;
     }
 
@@ -69,7 +81,50 @@ public sealed class FontLibrary : IDisposable
         if (font != null) TextMetrics.Advance = Advance;
     }
 
-    /// <summary>Makes sure the atlases will hold every code point of a text (added on their next use).</summary>
+    /// <summary>How many shared glyph pages exist (this font's own, without other fonts').</summary>
+    internal int PageCount => pages.Count;
+
+    /// <summary>How many glyphs the shared pages hold, all buckets together.</summary>
+    internal int GlyphCount => index.Count;
+
+    /// <summary>
+    /// Starts a frame's drawing: when the shared pages have grown past their bound (many sizes over a long session),
+    /// they are dropped, and the frame rasterises again what it shows. Nothing drawn in a frame is dropped in it.
+    /// </summary>
+    internal void BeginFrame()
+    {
+        foreach (var library in variants.Values) library.BeginFrame();
+        if (pages.Count > MaximumPages) DropPages();
+    }
+
+    /// <summary>
+    /// Makes sure the shared pages hold every glyph of a text at its bucket for a size in window pixels, rasterising
+    /// the missing ones in one pass. Returns the bucket, or 0 when there is no font file and raylib's built-in font draws.
+    /// </summary>
+    internal int Prepare(string text, float windowPixels)
+    {
+        if (!ReadFile()) return 0;
+        var bucket = GlyphIndex.BucketOf(windowPixels);
+        var count = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var cp = CodePoints.Read(text, ref i);
+            if (cp <= ' ' || index.Contains(bucket, cp)) continue;
+            if (Array.IndexOf(batch, cp, 0, count) >= 0) continue;
+            if (count == batch.Length) Array.Resize(ref batch, count * 2);
+            batch[count++] = cp;
+        }
+        if (count > 0) Rasterise(bucket, count);
+        return bucket;
+    }
+
+    /// <summary>The glyph that draws a code point at a bucket (after <see cref="Prepare"/>).</summary>
+    internal bool TryGlyph(int bucket, int codePoint, out PagedGlyph glyph) => index.TryGet(bucket, codePoint, out glyph);
+
+    /// <summary>The texture of a shared page.</summary>
+    internal Texture2D Page(int page) => pages[page];
+
+    /// <summary>Makes sure whole-font atlases will hold every code point of a text (added on their next use).</summary>
     public void Require(string text)
     {
         for (var i = 0; i < text.Length; i++)
@@ -79,42 +134,19 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>The atlas for text shown at the given size in window pixels, as one font.</summary>
+    /// <summary>
+    /// A whole-font atlas for text shown at the given size in window pixels, as one raylib font holding every code
+    /// point required so far; for panels drawn straight to the window with raylib's own text calls.
+    /// </summary>
     public Font For(float windowPixels)
     {
-        var pages = PagesFor(windowPixels);
-        if (pages.Pages.Count > 1) Remake(pages, SizeOf(windowPixels));
-        return pages.Pages[0];
-    }
-
-    /// <summary>The atlas pages for text shown at the given size in window pixels, holding every code point required so far.</summary>
-    internal GlyphPages<Font> PagesFor(float windowPixels)
-    {
-        var size = SizeOf(windowPixels);
-        if (!atlases.TryGetValue(size, out var pages))
-        {
-            if (atlases.Count >= MaximumAtlases) UnloadAll();
-            atlases[size] = pages = new GlyphPages<Font>();
-        }
-        if (pages.Pages.Count == 0 || pages.Covered < wanted.Count)
-        {
-            if (pages.Pages.Count >= MaximumPages) Remake(pages, size);
-            else
-            {
-                var missing = pages.Missing(wanted);
-                pages.Add(Rasterise(size, missing), missing);
-            }
-        }
-        return pages;
-    }
-
-    private static int SizeOf(float windowPixels) => Math.Clamp((int)MathF.Round(windowPixels), MinimumAtlasSize, MaximumAtlasSize);
-
-    private void Remake(GlyphPages<Font> pages, int size)
-    {
-        Unload(pages);
-        var all = wanted.ToArray();
-        pages.Add(Rasterise(size, all), all);
+        var size = Math.Clamp((int)MathF.Round(windowPixels), GlyphIndex.MinimumSize, GlyphIndex.MaximumSize);
+        if (atlases.TryGetValue(size, out var held) && held.Covered == wanted.Count) return held.Atlas;
+        if (held.Atlas.GlyphCount > 0) Unload(held.Atlas);
+        else if (atlases.Count >= MaximumAtlases) UnloadAtlases();
+        var atlas = BuildAtlas(size, wanted.ToArray());
+        atlases[size] = (atlas, wanted.Count);
+        return atlas;
     }
 
     private bool Want(int cp)
@@ -124,34 +156,137 @@ public sealed class FontLibrary : IDisposable
         return wanted.Add(cp);
     }
 
-    private Font Rasterise(int size, int[] codepoints)
+    // The font file, read once into memory that stays put while raylib reads it.
+    private bool ReadFile()
     {
-        if (font == null) return Raylib.GetFontDefault();
-        try { fontFile ??= File.ReadAllBytes(font.FilePath); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { fontFile = []; }
-        using var glyphs = fontFile.Length > 0 ? GlyphAtlas.Build(fontFile, size, codepoints) : null;
+        if (fileRead) return file != null;
+        fileRead = true;
+        if (font == null) return false;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(font.FilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font file '{font.FilePath}' could not be read ({e.Message}); using the built-in font.");
+            return false;
+        }
+        if (bytes.Length == 0) return false;
+        file = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+        bytes.CopyTo(new Span<byte>(file, bytes.Length));
+        fileLength = bytes.Length;
+        return true;
+    }
+
+    // Rasterises the batch's code points at a bucket, places them on the pages and uploads the rows they changed.
+    private void Rasterise(int bucket, int count)
+    {
+        if (raster.Length < count) raster = new int[batch.Length];
+        // Code points the font lacks draw its fallback glyph, as raylib's fonts do.
+        for (var i = 0; i < count; i++) raster[i] = font!.HasGlyph(batch[i]) ? batch[i] : Fallback;
+        GlyphInfo* glyphs;
+        fixed (int* cps = raster)
+            glyphs = Raylib.LoadFontData(file, fileLength, bucket, cps, count, FontType.Default);
+        if (glyphs == null)
+        {
+            // Nothing could be rasterised: the code points are kept without pixels, so they are not tried each frame.
+            for (var i = 0; i < count; i++) index.Place(bucket, batch[i], 0, 0, 0, 0);
+            return;
+        }
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var g = glyphs[i];
+                var image = g.Image;
+                var data = (byte*)image.Data;
+                var placed = data == null
+                    ? index.Place(bucket, batch[i], 0, 0, g.OffsetX, g.OffsetY)
+                    : index.Place(bucket, batch[i], image.Width, image.Height, g.OffsetX, g.OffsetY);
+                if (placed.Page < 0) continue;
+                var page = PagePixels(placed.Page);
+                for (var row = 0; row < image.Height; row++)
+                {
+                    var target = 2 * ((placed.Y + row) * PageSize + placed.X) + 1;
+                    var source = data + row * image.Width;
+                    for (var col = 0; col < image.Width; col++) page[target + 2 * col] = source[col];
+                }
+                if (bands.Length <= placed.Page) Array.Resize(ref bands, placed.Page + 4);
+                ref var band = ref bands[placed.Page];
+                band = band.Bottom == 0 ? (placed.Y, placed.Y + image.Height) : (Math.Min(band.Top, placed.Y), Math.Max(band.Bottom, placed.Y + image.Height));
+            }
+        }
+        finally { Raylib.UnloadFontData(glyphs, count); }
+        for (var p = 0; p < index.Shelves.PageCount && p < bands.Length; p++)
+        {
+            if (bands[p].Bottom == 0) continue;
+            if (p >= pages.Count) OpenPage();
+            else Upload(p, bands[p].Top, bands[p].Bottom);
+            bands[p] = default;
+        }
+    }
+
+    private byte[] PagePixels(int page)
+    {
+        while (pixels.Count <= page)
+        {
+            // White everywhere, coverage in alpha: filtered edges blend towards the text's own colour.
+            var blank = new byte[PageSize * PageSize * 2];
+            MemoryMarshal.Cast<byte, ushort>(blank.AsSpan()).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+            pixels.Add(blank);
+        }
+        return pixels[page];
+    }
+
+    // A new page's texture, made from its pixels as they stand.
+    private void OpenPage()
+    {
+        var p = pages.Count;
+        fixed (byte* data = PagePixels(p))
+        {
+            var image = new Image { Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            pages.Add(texture);
+        }
+    }
+
+    // Uploads whole rows, whose length keeps every row aligned for the upload.
+    private void Upload(int page, int top, int bottom)
+    {
+        fixed (byte* data = pixels[page])
+            Raylib.UpdateTextureRec(pages[page], new Rectangle(0, top, PageSize, bottom - top), data + 2 * top * PageSize);
+    }
+
+    private void DropPages()
+    {
+        foreach (var page in pages) Raylib.UnloadTexture(page);
+        pages.Clear();
+        pixels.Clear();
+        index.Clear();
+    }
+
+    private Font BuildAtlas(int size, int[] codepoints)
+    {
+        if (!ReadFile()) return Raylib.GetFontDefault();
+        using var glyphs = GlyphAtlas.Build(file, fileLength, size, codepoints);
         var atlas = glyphs?.ToFont(size) ?? default;
         if (glyphs == null || !Raylib.IsFontValid(atlas))
         {
-            Log.Warning($"Font file '{font.FilePath}' could not be read; using the built-in font.");
+            Log.Warning($"Font file '{font?.FilePath}' could not be read; using the built-in font.");
             return Raylib.GetFontDefault();
         }
         Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
         return atlas;
     }
 
-    private void UnloadAll()
+    private void UnloadAtlases()
     {
-        foreach (var pages in atlases.Values) Unload(pages);
+        foreach (var (atlas, _) in atlases.Values) Unload(atlas);
         atlases.Clear();
     }
 
-    private static void Unload(GlyphPages<Font> pages)
+    private static void Unload(Font atlas)
     {
-        var builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (var atlas in pages.Pages)
-            if (atlas.Texture.Id != builtIn) Raylib.UnloadFont(atlas);
-        pages.Clear();
+        if (atlas.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(atlas);
     }
 
     public void Dispose()
@@ -159,6 +294,10 @@ public sealed class FontLibrary : IDisposable
         if (TextMetrics.Advance == Advance) TextMetrics.Advance = null;
         foreach (var library in variants.Values) library.Dispose();
         variants.Clear();
-        UnloadAll();
+        UnloadAtlases();
+        DropPages();
+        if (file != null) NativeMemory.Free(file);
+        file = null;
+        fileRead = false;
     }
 }

@@ -31,11 +31,16 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>The glyphs of the code points at a size, packed; null when the file cannot be rasterised.</summary>
     public static GlyphAtlas? Build(byte[] fontFile, int size, int[] codePoints)
     {
+        fixed (byte* file = fontFile) return Build(file, fontFile.Length, size, codePoints);
+    }
+
+    /// <summary>The glyphs of the code points at a size from a font file in memory, packed; null when it cannot be rasterised.</summary>
+    public static GlyphAtlas? Build(byte* fontFile, int length, int size, int[] codePoints)
+    {
         if (codePoints.Length == 0) return null;
         GlyphInfo* glyphs;
-        fixed (byte* file = fontFile)
         fixed (int* cps = codePoints)
-            glyphs = Raylib.LoadFontData(file, fontFile.Length, size, cps, codePoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(fontFile, length, size, cps, codePoints.Length, FontType.Default);
         if (glyphs == null) return null;
         var count = codePoints.Length;
         var sizes = new (int Width, int Height)[count];
