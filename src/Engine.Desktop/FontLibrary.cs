@@ -34,8 +34,9 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly List<byte[]> pixels = new();
     private int[] batch = new int[64];
     private int[] raster = new int[64];
-    // Rows of each page that a batch changed, uploaded at its end.
-    private (int Top, int Bottom)[] bands = new (int, int)[4];
+    // What a batch changed, a rectangle per page and shelf, uploaded at its end.
+    private readonly List<(int Page, int Top, int Left, int Right, int Bottom)> changed = new();
+    private byte[] upload = new byte[4096];
     private byte* file;
     private int fileLength;
     private bool fileRead;
@@ -176,7 +177,7 @@ public sealed unsafe class FontLibrary : IDisposable
         return true;
     }
 
-    // Rasterises the batch's code points at a bucket, places them on the pages and uploads the rows they changed.
+    // Rasterises the batch's code points at a bucket, places them on the pages and uploads what they changed.
     private void Rasterise(int bucket, int count)
     {
         if (raster.Length < count) raster = new int[batch.Length];
@@ -209,19 +210,32 @@ public sealed unsafe class FontLibrary : IDisposable
                     var source = data + row * image.Width;
                     for (var col = 0; col < image.Width; col++) page[target + 2 * col] = source[col];
                 }
-                if (bands.Length <= placed.Page) Array.Resize(ref bands, placed.Page + 4);
-                ref var band = ref bands[placed.Page];
-                band = band.Bottom == 0 ? (placed.Y, placed.Y + image.Height) : (Math.Min(band.Top, placed.Y), Math.Max(band.Bottom, placed.Y + image.Height));
+                Changed(placed);
             }
         }
         finally { Raylib.UnloadFontData(glyphs, count); }
-        for (var p = 0; p < index.Shelves.PageCount && p < bands.Length; p++)
+        // A page opened by this batch is made from its pixels, the batch's glyphs already on it.
+        var opened = pages.Count;
+        while (pages.Count < index.Shelves.PageCount) OpenPage();
+        foreach (var (page, top, left, right, bottom) in changed)
+            if (page < opened) Upload(page, left, top, right, bottom);
+        changed.Clear();
+    }
+
+    // Glyphs of one batch on one shelf sit side by side: their rectangles merge into one upload.
+    private void Changed(in PagedGlyph glyph)
+    {
+        // Even edges keep every uploaded row a whole number of 4-byte words.
+        var left = glyph.X & ~1;
+        var right = Math.Min(PageSize, (glyph.X + glyph.Width + 1) & ~1);
+        for (var i = 0; i < changed.Count; i++)
         {
-            if (bands[p].Bottom == 0) continue;
-            if (p >= pages.Count) OpenPage();
-            else Upload(p, bands[p].Top, bands[p].Bottom);
-            bands[p] = default;
+            var c = changed[i];
+            if (c.Page != glyph.Page || c.Top != glyph.Y) continue;
+            changed[i] = (c.Page, c.Top, Math.Min(c.Left, left), Math.Max(c.Right, right), Math.Max(c.Bottom, glyph.Y + glyph.Height));
+            return;
         }
+        changed.Add((glyph.Page, glyph.Y, left, right, glyph.Y + glyph.Height));
     }
 
     private byte[] PagePixels(int page)
@@ -249,11 +263,18 @@ public sealed unsafe class FontLibrary : IDisposable
         }
     }
 
-    // Uploads whole rows, whose length keeps every row aligned for the upload.
-    private void Upload(int page, int top, int bottom)
+    // Uploads a rectangle of a page's pixels, copied out to be tightly packed.
+    private void Upload(int page, int left, int top, int right, int bottom)
     {
-        fixed (byte* data = pixels[page])
-            Raylib.UpdateTextureRec(pages[page], new Rectangle(0, top, PageSize, bottom - top), data + 2 * top * PageSize);
+        var rowBytes = 2 * (right - left);
+        var size = rowBytes * (bottom - top);
+        if (size <= 0) return;
+        if (upload.Length < size) upload = new byte[Math.Max(size, upload.Length * 2)];
+        var source = pixels[page];
+        for (var row = top; row < bottom; row++)
+            Buffer.BlockCopy(source, 2 * (row * PageSize + left), upload, (row - top) * rowBytes, rowBytes);
+        fixed (byte* data = upload)
+            Raylib.UpdateTextureRec(pages[page], new Rectangle(left, top, right - left, bottom - top), data);
     }
 
     private void DropPages()
