@@ -33,8 +33,20 @@ var title = screens.First(s => s.Name == "title-en").Text;
 var paths = new (string Name, Func<ITextPath> Make)[] { ("before", () => new Baseline()), ("after", () => new Shared()) };
 if (firstOnly != null)
 {
-    using var path = paths.First(p => p.Name == firstOnly).Make();
+    // The game draws its pictures from the first frame on: the graphics driver has drawn textured quads before text.
+    var picture = Raylib.LoadTextureFromImage(Raylib.GenImageColor(64, 64, Raylib_cs.Color.Green));
+    Raylib.BeginDrawing();
+    Raylib.DrawTexture(picture, 10, 10, Raylib_cs.Color.White);
+    Raylib.EndDrawing();
+    var path = paths.First(p => p.Name == firstOnly).Make();
+    if (args.Contains("--jit-first"))
+    {
+        var one = new DrawList();
+        one.AddText("A", Vector2.Zero, 10, Engine.Color.White);
+        Console.WriteLine("one glyph " + Frame(path, one, start));
+    }
     Console.WriteLine(Frame(path, title, start).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    path.Dispose();
     Raylib.CloseWindow();
     return;
 }

@@ -47,12 +47,17 @@ public sealed unsafe class FontLibrary : IDisposable
         foreach (var cp in Coverage()) Want(cp);
     }
 
-    /// <summary>Loads the font at a resource path; raylib's built-in font stands in when the file is missing.</summary>
+    /// <summary>
+    /// Loads the font at a resource path; raylib's built-in font stands in when the file is missing. With a window
+    /// open, the file is read and the first glyph page made here, so the first frame's text only rasterises.
+    /// </summary>
     public static FontLibrary Load(string resourcePath = DefaultFontPath)
     {
         var font = resourcePath == GameFont.DefaultPath ? GameFont.Default : GameFont.Load(resourcePath);
         if (font == null) Log.Warning($"Font '{resourcePath}' is missing; using the built-in font.");
-        return new FontLibrary(font);
+        var library = new FontLibrary(font);
+        if (library.ReadFile() && Raylib.IsWindowReady()) library.OpenPage();
+        return library;
     }
 
     /// <summary>The code points that whole-font atlases hold from the start: printable ASCII and common punctuation.</summary>
