@@ -27,8 +27,11 @@ internal sealed class BaselineText : IDisposable
 
     public void Render(DrawList list, in ScreenFit fit)
     {
+        // The same frame around the text as the renderer's: clear, camera, scissor, background.
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.BeginMode2D(new Camera2D { Offset = fit.Offset, Zoom = fit.Scale });
+        Raylib.BeginScissorMode((int)fit.Viewport.X, (int)fit.Viewport.Y, (int)fit.Viewport.Width, (int)fit.Viewport.Height);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, fit.ReferenceSize.X, fit.ReferenceSize.Y), list.Background.ToNative());
         foreach (ref readonly var c in list.Items)
         {
             if (c.Kind != DrawKind.Text || string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) continue;
@@ -50,6 +53,7 @@ internal sealed class BaselineText : IDisposable
                 pen.X += font?.Advance(cp, c.FontSize) ?? TextMetrics.AdvanceOf(cp, c.FontSize);
             }
         }
+        Raylib.EndScissorMode();
         Raylib.EndMode2D();
     }
 

@@ -39,6 +39,9 @@ if (firstOnly != null)
     Raylib.DrawTexture(picture, 10, 10, Raylib_cs.Color.White);
     Raylib.EndDrawing();
     var path = paths.First(p => p.Name == firstOnly).Make();
+    // The game builds its first scene between loading the font and drawing its first frame (about 0.8 s in the smoke
+    // run), time in which the text path's code compiles on a worker; "--no-gap" draws at once.
+    Thread.Sleep(args.Contains("--no-gap") ? 0 : 300);
     if (args.Contains("--jit-first"))
     {
         var one = new DrawList();

@@ -49,7 +49,8 @@ public sealed unsafe class FontLibrary : IDisposable
 
     /// <summary>
     /// Loads the font at a resource path; raylib's built-in font stands in when the file is missing. With a window
-    /// open, the file is read and the first glyph page made here, so the first frame's text only rasterises.
+    /// open, the file is read and the first glyph page made here, and the text path's code compiles on a worker
+    /// (<see cref="TextWarmUp"/>), so the first frame's text only rasterises and draws.
     /// </summary>
     public static FontLibrary Load(string resourcePath = DefaultFontPath)
     {
@@ -57,6 +58,7 @@ public sealed unsafe class FontLibrary : IDisposable
         if (font == null) Log.Warning($"Font '{resourcePath}' is missing; using the built-in font.");
         var library = new FontLibrary(font);
         if (library.ReadFile() && Raylib.IsWindowReady()) library.OpenPage();
+        TextWarmUp.Start();
         return library;
     }
 

@@ -6,14 +6,14 @@ internal readonly record struct PagedGlyph(int Page, int X, int Y, int Width, in
 /// <summary>
 /// The glyphs rasterised so far, by size bucket and code point, on pages that every size shares. Text shown at any
 /// size in a bucket draws the bucket's glyphs, so a new size or a resize rasterises only the glyphs its bucket lacks.
-/// Buckets are whole pixels up to <see cref="ExactBelow"/> (small text stays as sharp as at its own size), then
-/// steps of about 3 % of the size, up to <see cref="MaximumSize"/>.
+/// Buckets are whole pixels up to <see cref="ExactUpTo"/> (text stays as sharp as at its own size), then steps of at
+/// most 1.5 % of the size, up to <see cref="MaximumSize"/>.
 /// </summary>
 internal sealed class GlyphIndex
 {
     public const int MinimumSize = 6;
     public const int MaximumSize = 256;
-    public const int ExactBelow = 32;
+    public const int ExactUpTo = 64;
 
     private readonly Dictionary<long, PagedGlyph> glyphs = new();
 
@@ -26,8 +26,8 @@ internal sealed class GlyphIndex
     public static int BucketOf(float windowPixels)
     {
         var size = Math.Clamp((int)MathF.Round(windowPixels), MinimumSize, MaximumSize);
-        if (size <= ExactBelow) return size;
-        var step = size <= 64 ? 2 : size <= 128 ? 4 : 8;
+        if (size <= ExactUpTo) return size;
+        var step = size <= 128 ? 2 : 4;
         return Math.Min(MaximumSize, (size + step / 2) / step * step);
     }
 

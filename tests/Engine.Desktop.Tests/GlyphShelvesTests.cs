@@ -53,10 +53,11 @@ public class GlyphShelvesTests
     }
 
     [Theory]
-    [InlineData(23.6f, 24.4f, 24)] // small sizes keep their own whole pixel
+    [InlineData(23.6f, 24.4f, 24)] // the sizes text mostly shows at keep their own whole pixel
     [InlineData(13.5f, 14.49f, 14)]
-    [InlineData(39.2f, 40.4f, 40)] // larger ones share buckets a few percent apart
-    [InlineData(90.6f, 93.4f, 92)]
+    [InlineData(63.6f, 64.4f, 64)]
+    [InlineData(89.2f, 90.4f, 90)] // larger ones share buckets a little apart
+    [InlineData(150.4f, 153.4f, 152)]
     [InlineData(2f, 5.9f, 6)] // clamped at both ends
     [InlineData(400f, 900f, 256)]
     public void Sizes_of_one_bucket_draw_the_same_glyphs(float oneSize, float otherSize, int bucket)
@@ -73,14 +74,14 @@ public class GlyphShelvesTests
     }
 
     [Fact]
-    public void Buckets_never_shrink_as_sizes_grow_and_stay_within_a_few_percent_of_the_size()
+    public void Buckets_never_shrink_as_sizes_grow_and_stay_within_two_percent_of_the_size()
     {
         var last = 0;
         for (var size = GlyphIndex.MinimumSize; size <= GlyphIndex.MaximumSize; size++)
         {
             var bucket = GlyphIndex.BucketOf(size);
             Assert.True(bucket >= last, $"{size} px falls into bucket {bucket}, below {last}");
-            Assert.InRange(Math.Abs(bucket - size) / (float)size, 0, 0.035f);
+            Assert.InRange(Math.Abs(bucket - size) / (float)size, 0, 0.02f);
             last = bucket;
         }
     }
