@@ -89,12 +89,6 @@ public sealed unsafe class FontLibrary : IDisposable
         if (font != null) TextMetrics.Advance = Advance;
     }
 
-    /// <summary>How many shared glyph pages exist (this font's own, without other fonts').</summary>
-    internal int PageCount => pages.Count;
-
-    /// <summary>How many glyphs the shared pages hold, all buckets together.</summary>
-    internal int GlyphCount => index.Count;
-
     /// <summary>
     /// Starts a frame's drawing: when the shared pages have grown past their bound (many sizes over a long session),
     /// they are dropped, and the frame rasterises again what it shows. Nothing drawn in a frame is dropped in it.
