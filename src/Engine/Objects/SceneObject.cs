@@ -187,6 +187,7 @@ public sealed class SceneObject
     {
         if (activeInHierarchy || !activeSelf) return;
         activeInHierarchy = true;
+        Transform.Observer?.OnPlaceChanged(Transform.Parent);
         World.OnObjectActivated(this);
         foreach (var child in Transform.Children.ToArray())
         {
@@ -200,6 +201,7 @@ public sealed class SceneObject
     {
         if (!activeInHierarchy) return;
         activeInHierarchy = false;
+        Transform.Observer?.OnPlaceChanged(Transform.Parent);
         World.OnObjectDeactivated(this);
         foreach (var child in Transform.Children.ToArray())
             if (child.Object.Parent == this) child.Object.Deactivate();

@@ -14,6 +14,7 @@ public sealed class Transform
     private Vector2 localScale = Vector2.One;
     private Matrix3x2 world = Matrix3x2.Identity;
     private bool dirty = true;
+    internal ITransformObserver? Observer;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -24,7 +25,7 @@ public sealed class Transform
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
     public float LocalRotation { get => localRotation; set { localRotation = value; MarkDirty(); } }
-    public Vector2 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    public Vector2 LocalScale { get => localScale; set { localScale = value; MarkDirty(); Observer?.OnScaleChanged(); } }
 
     /// <summary>Local-to-world matrix of the xy plane.</summary>
     public Matrix3x2 WorldMatrix
@@ -100,6 +101,7 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var wasActive = Object.ActiveInHierarchy;
+        var oldParent = Parent;
         if (Parent != null) Parent.children.Remove(this);
         else Object.Scene?.RemoveRoot(Object);
         Parent = parent;
@@ -116,6 +118,7 @@ public sealed class Transform
             Rotation = worldRot;
         }
         Object.OnHierarchyActiveMaybeChanged(wasActive);
+        Observer?.OnPlaceChanged(oldParent);
     }
 
     public void SetSiblingIndex(int index)
@@ -123,6 +126,7 @@ public sealed class Transform
         if (Parent == null) { Object.Scene?.MoveRoot(Object, index); return; }
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        Observer?.OnPlaceChanged(Parent);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

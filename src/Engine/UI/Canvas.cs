@@ -12,9 +12,9 @@ public sealed class Canvas : UiComponent
     private bool overrideSorting;
 
     public CanvasRenderMode RenderMode { get => renderMode; set { renderMode = value; SetLayoutDirty(); } }
-    public int SortingOrder { get => sortingOrder; set => sortingOrder = value; }
+    public int SortingOrder { get => sortingOrder; set { if (sortingOrder == value) return; sortingOrder = value; SetNodesDirty(); } }
     /// <summary>A nested canvas sorts on its own (above or below other canvases) instead of drawing inside its parent.</summary>
-    public bool OverrideSorting { get => overrideSorting; set { overrideSorting = value; SetLayoutDirty(); } }
+    public bool OverrideSorting { get => overrideSorting; set { overrideSorting = value; RectTransform.MarkBoundsDirty(); SetLayoutDirty(); } }
     /// <summary>The camera a camera-space canvas follows; the world's main camera when unset.</summary>
     public Camera? WorldCamera { get; set; }
 
@@ -26,11 +26,13 @@ public sealed class Canvas : UiComponent
     internal override void Register(RectTransform node)
     {
         node.CanvasComponent = this;
+        node.MarkBoundsDirty();
         System.AddCanvas(this);
     }
 
     internal override void Unregister(RectTransform node)
     {
         if (node.CanvasComponent == this) node.CanvasComponent = null;
+        node.MarkBoundsDirty();
     }
 }

@@ -3,16 +3,23 @@ namespace Engine.UI;
 /// <summary>Fades a subtree and controls whether it takes input: alpha multiplies down, the flags combine down.</summary>
 public sealed class CanvasGroup : UiComponent
 {
-    /// <summary>Opacity of the subtree; at 0 (with the groups above) nothing beneath is hit by UI raycasts.</summary>
-    public float Alpha { get; set; } = 1;
-    /// <summary>Whether the selectables beneath can be used.</summary>
-    public bool Interactable { get; set; } = true;
-    /// <summary>Whether the graphics beneath are hit by UI raycasts (and so block the world beneath them).</summary>
-    public bool BlocksRaycasts { get; set; } = true;
-    /// <summary>Starts afresh instead of combining with the groups above.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    private float alpha = 1;
+    private bool interactable = true, blocksRaycasts = true, ignoreParentGroups;
 
-    internal override void Register(RectTransform node) => node.Group = this;
+    /// <summary>Opacity of the subtree; at 0 (with the groups above) nothing beneath is hit by UI raycasts.</summary>
+    public float Alpha { get => alpha; set { if (alpha == value) return; alpha = value; SetNodesDirty(); } }
+    /// <summary>Whether the selectables beneath can be used.</summary>
+    public bool Interactable { get => interactable; set { if (interactable == value) return; interactable = value; SetNodesDirty(); } }
+    /// <summary>Whether the graphics beneath are hit by UI raycasts (and so block the world beneath them).</summary>
+    public bool BlocksRaycasts { get => blocksRaycasts; set { if (blocksRaycasts == value) return; blocksRaycasts = value; SetNodesDirty(); } }
+    /// <summary>Starts afresh instead of combining with the groups above.</summary>
+    public bool IgnoreParentGroups { get => ignoreParentGroups; set { if (ignoreParentGroups == value) return; ignoreParentGroups = value; SetNodesDirty(); } }
+
+    internal override void Register(RectTransform node)
+    {
+        node.Group = this;
+        SetNodesDirty();
+    }
 
     internal override void Unregister(RectTransform node)
     {

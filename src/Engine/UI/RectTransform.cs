@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// The object's <see cref="Transform.LocalScale"/> scales the rectangle and its children about the pivot; its
 /// position is not used (set <see cref="AnchoredPosition"/> or <see cref="SetScreenPosition"/>).
 /// </summary>
-public sealed class RectTransform : Component
+public sealed partial class RectTransform : Component, ITransformObserver
 {
     private Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f);
     private Vector2 anchoredPosition, sizeDelta = new(100, 100);
@@ -23,33 +23,56 @@ public sealed class RectTransform : Component
     internal LayoutElement? LayoutElement;
     internal RectMask? Mask;
 
-    // Per-frame state written by the UI system's node pass.
-    internal Vector2 MapScale = Vector2.One, MapOffset;
-    // The anchored position the last layout placed Rect at, so moves since then can be accounted for.
-    internal Vector2 LaidOutAnchoredPosition;
-    internal float Alpha = 1;
-    internal bool BlocksRaycasts = true, GroupInteractable = true;
-    internal Rect? ClipRect;
-    internal int StructureHash;
+    /// <summary>The rectangle of the parent object, when it has one.</summary>
+    internal RectTransform? ParentNode;
+
+    // The laid-out rectangle relative to the parent's top left: moving the parent moves the whole subtree with it.
+    // Placed = Basis + anchored position (Basis holds what the anchors, pivot and size give).
+    private Vector2 basis, placed, size;
+    // The rectangle's top left in canvas pixels, valid while its epoch matches the system's.
+    private Vector2 absolute;
+    private int absoluteEpoch = -1;
+    /// <summary>Laid out as a root canvas: its rectangle is the screen, whatever its parent.</summary>
+    internal bool IsLayoutRoot;
     internal bool DrivenByParent;
+    /// <summary>The parent's layout group changed this rectangle's size in its last arrangement.</summary>
+    internal bool ArrangedResized;
+
+    // Layout flags: this node's rectangle and subtree need laying out; something beneath it does.
+    internal bool LayoutDirty = true, ChildLayoutDirty;
 
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
     public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
     /// <summary>The point of the rectangle that its anchored position places, 0..1 from the top left.</summary>
     public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
     /// <summary>Offset of the pivot from the anchors' reference point, in pixels (y down).</summary>
-    public Vector2 AnchoredPosition { get => anchoredPosition; set => Set(ref anchoredPosition, value); }
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set
+        {
+            if (anchoredPosition == value) return;
+            anchoredPosition = value;
+            Moved();
+        }
+    }
     /// <summary>Size added to the distance between the anchors; the size itself when the anchors meet.</summary>
     public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
 
     /// <summary>The laid-out rectangle in canvas pixels, before scaling.</summary>
-    public Rect Rect { get; internal set; }
-    /// <summary>The rectangle as last shown on screen, scales applied.</summary>
-    public Rect ScreenRect { get; internal set; }
-    public Vector2 Size => Rect.Size;
+    public Rect Rect
+    {
+        get
+        {
+            var min = Absolute();
+            return new Rect(min.X, min.Y, size.X, size.Y);
+        }
+    }
 
-    /// <summary>The laid-out rectangle moved by any change of the anchored position since the layout ran.</summary>
-    public Rect CurrentRect => DrivenByParent ? Rect : Rect with { X = Rect.X + anchoredPosition.X - LaidOutAnchoredPosition.X, Y = Rect.Y + anchoredPosition.Y - LaidOutAnchoredPosition.Y };
+    public Vector2 Size => size;
+
+    /// <summary>The laid-out rectangle, moved by any change of the anchored position (the same as <see cref="Rect"/>: moves apply at once).</summary>
+    public Rect CurrentRect => Rect;
 
     public RectTransform? ParentRect => Object.Parent?.GetComponent<RectTransform>();
 
@@ -103,32 +126,93 @@ public sealed class RectTransform : Component
     /// <summary>Whether a screen point lies inside the shown rectangle.</summary>
     public bool Contains(Vector2 screen) => ScreenRect.Contains(screen);
 
-    /// <summary>Marks the layout for recomputation before the next raycast or drawing.</summary>
-    public void SetDirty() => System?.MarkLayoutDirty();
+    /// <summary>Marks this rectangle (and what its size can affect) for laying out before the next raycast or drawing.</summary>
+    public void SetDirty() => System?.MarkLayout(this, false);
 
-    /// <summary>The rectangle that the anchors, size and pivot give inside a parent rectangle.</summary>
-    internal Rect ComputeRect(Rect parent, Vector2 size)
+    /// <summary>Places the rectangle by its anchors, size and pivot inside a parent of a size; true when the size changed.</summary>
+    internal bool Place(Vector2 parentSize, Vector2 newSize)
     {
-        LaidOutAnchoredPosition = anchoredPosition;
-        var min = parent.Min + anchorMin * parent.Size;
-        var max = parent.Min + anchorMax * parent.Size;
-        var pivotAt = min + (max - min) * pivot + anchoredPosition;
-        var topLeft = pivotAt - size * pivot;
-        return new Rect(topLeft.X, topLeft.Y, size.X, size.Y);
+        var min = anchorMin * parentSize;
+        var max = anchorMax * parentSize;
+        basis = min + (max - min) * pivot - newSize * pivot;
+        return SetPlaced(basis + anchoredPosition, newSize);
     }
 
-    /// <summary>The size from the anchors and size delta inside a parent rectangle.</summary>
-    internal Vector2 AnchoredSize(Rect parent) => (anchorMax - anchorMin) * parent.Size + sizeDelta;
+    /// <summary>Sets the rectangle relative to the parent's top left (from a layout group or a root); true when the size changed.</summary>
+    internal bool SetPlaced(Vector2 topLeft, Vector2 newSize)
+    {
+        var resized = newSize != size;
+        if (topLeft == placed && !resized) return false;
+        placed = topLeft;
+        size = newSize;
+        System?.RectsMoved();
+        if (resized) MarkBoundsDirty();
+        else ParentNode?.MarkBoundsDirty();
+        return resized;
+    }
+
+    /// <summary>The size from the anchors and size delta inside a parent of a size.</summary>
+    internal Vector2 AnchoredSize(Vector2 parentSize) => (anchorMax - anchorMin) * parentSize + sizeDelta;
 
     internal Vector2 ToScreen(Vector2 canvasPoint) => MapOffset + canvasPoint * MapScale;
+
+    private Vector2 Absolute()
+    {
+        var epoch = System?.RectEpoch ?? 0;
+        if (absoluteEpoch != epoch)
+        {
+            absolute = IsLayoutRoot || ParentNode == null ? placed : ParentNode.Absolute() + placed;
+            absoluteEpoch = epoch;
+        }
+        return absolute;
+    }
+
+    private void Moved()
+    {
+        if (DrivenByParent || IsLayoutRoot || System == null) return;
+        SetPlaced(basis + anchoredPosition, size);
+    }
 
     protected internal override void OnAttached()
     {
         System = UiSystem.For(World);
-        System.MarkLayoutDirty();
+        Transform.Observer ??= this;
+        ParentNode = ParentRect;
+        // Children made before this rectangle now have a parent to be laid out in.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Object.GetComponent<RectTransform>() is { } child) child.ParentNode = this;
+        System.MarkLayout(this, true);
+        System.KidsChanged(ParentNode);
     }
 
-    protected internal override void OnDetached() => System?.MarkLayoutDirty();
+    protected internal override void OnDetached()
+    {
+        if (Transform.Observer == this) Transform.Observer = null;
+        if (System == null) return;
+        if (ParentNode is { } p) System.MarkLayout(p, false);
+        System.KidsChanged(ParentNode);
+    }
+
+    void ITransformObserver.OnScaleChanged()
+    {
+        ParentNode?.MarkBoundsDirty();
+        System?.MarkNodes();
+    }
+
+    void ITransformObserver.OnPlaceChanged(Transform? oldParent)
+    {
+        if (System == null) return;
+        var old = ParentNode;
+        ParentNode = ParentRect;
+        if (old != ParentNode && old is { IsAlive: true })
+        {
+            System.MarkLayout(old, false);
+            System.KidsChanged(old);
+        }
+        System.MarkLayout(this, true);
+        System.KidsChanged(ParentNode);
+    }
 
     private void Set(ref Vector2 field, Vector2 value)
     {

@@ -17,6 +17,12 @@ public abstract class UiComponent : Component
         {
             if (enabled == value) return;
             enabled = value;
+            // Switching a part on or off can change sizes, placing, clips and what is drawn.
+            if (IsAlive && rect != null)
+            {
+                rect.MarkBoundsDirty();
+                System.MarkLayout(rect, true);
+            }
             OnEnabledChanged();
         }
     }
@@ -31,13 +37,17 @@ public abstract class UiComponent : Component
     protected internal override void OnAttached()
     {
         Register(RectTransform);
+        System.MarkLayout(RectTransform, true);
         OnAdded();
     }
 
     protected internal override void OnDetached()
     {
-        if (rect != null) Unregister(rect);
-        System.MarkLayoutDirty();
+        if (rect != null)
+        {
+            Unregister(rect);
+            System.MarkLayout(rect, true);
+        }
     }
 
     /// <summary>Runs once after the component was attached and registered with its rectangle.</summary>
@@ -49,6 +59,9 @@ public abstract class UiComponent : Component
 
     internal virtual void Unregister(RectTransform node) { }
 
-    /// <summary>Marks the layout for recomputation.</summary>
-    protected void SetLayoutDirty() => System.MarkLayoutDirty();
+    /// <summary>Marks this object for laying out again (and what its size affects).</summary>
+    protected void SetLayoutDirty() => System.MarkLayout(RectTransform, this is LayoutElement);
+
+    /// <summary>Marks the shown state for refreshing (alpha, input flags, order), without a layout.</summary>
+    protected void SetNodesDirty() => System.MarkNodes();
 }

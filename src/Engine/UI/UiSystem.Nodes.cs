@@ -4,6 +4,9 @@ namespace Engine.UI;
 
 public sealed partial class UiSystem
 {
+    // Bounds are widened by this much before they are compared, so rounding never hides an edge.
+    private const float Slack = 0.5f;
+
     private readonly struct Inherited(Vector2 scale, Vector2 offset, float alpha, bool blocks, bool interactable, Rect? clip, int mode)
     {
         public readonly Vector2 Scale = scale;
@@ -15,12 +18,16 @@ public sealed partial class UiSystem
         public readonly int Mode = mode;
     }
 
-    /// <summary>Walks every active canvas tree: screen rectangles, alpha, input flags and clips; collects the canvases that sort on their own.</summary>
+    /// <summary>
+    /// Walks the shown part of every active canvas tree: screen rectangles, alpha, input flags and clips; collects the
+    /// canvases that sort on their own. Subtrees wholly outside their clip (or the screen) are skipped.
+    /// </summary>
     private void UpdateNodes()
     {
-        pass++;
-        structureChanged = false;
+        nodesDirty = false;
+        NodePass++;
         buckets.Clear();
+        var screen = new Rect(0, 0, world.Screen.Width, world.Screen.Height);
         var index = 0;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -29,23 +36,16 @@ public sealed partial class UiSystem
             if (!c.Object.ActiveInHierarchy || !c.IsRoot) continue;
             var mode = c.RenderMode == CanvasRenderMode.CameraSpace ? 0 : 1;
             buckets.Add(new Bucket(c, c.RectTransform, mode, c.SortingOrder, index++));
-            Visit(c.RectTransform, new Inherited(Vector2.One, Vector2.Zero, 1, true, true, null, mode), ref index, true);
+            Visit(c.RectTransform, new Inherited(Vector2.One, Vector2.Zero, 1, true, true, null, mode), screen, ref index, true);
         }
         buckets.Sort(BucketOrder);
     }
 
-    private void Visit(RectTransform node, in Inherited up, ref int index, bool root = false)
+    private void Visit(RectTransform node, in Inherited up, Rect screen, ref int index, bool root = false)
     {
-        var rect = node.Rect;
-        var ownScale = node.Transform.LocalScale;
-        var scale = up.Scale * ownScale;
-        var pivotAt = rect.Min + rect.Size * node.Pivot;
-        var offset = up.Offset + up.Scale * pivotAt - scale * pivotAt;
-        node.MapScale = scale;
-        node.MapOffset = offset;
-        var a = offset + rect.Min * scale;
-        var b = offset + rect.Max * scale;
-        node.ScreenRect = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        node.VisitedPass = NodePass;
+        node.SetMap(up.Scale, up.Offset);
+        if (root) node.SubtreeScreenBounds = node.ScreenBoundsOfSubtree();
 
         var alpha = up.Alpha;
         var blocks = up.Blocks;
@@ -73,21 +73,25 @@ public sealed partial class UiSystem
         var childClip = clip;
         if (node.Mask is { IsActiveAndEnabled: true })
             childClip = childClip is { } outer ? outer.Intersect(node.ScreenRect) : node.ScreenRect;
+        var view = childClip ?? screen;
+        node.ChildView = view;
 
-        var inherited = new Inherited(scale, offset, alpha, blocks, interactable, childClip, up.Mode);
-        var hash = 17;
-        var children = node.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        var inherited = new Inherited(node.MapScale, node.MapOffset, alpha, blocks, interactable, childClip, up.Mode);
+        var kids = node.Kids;
+        var (start, end) = node.KidsIn(view);
+        for (var i = start; i < end; i++)
         {
-            var child = children[i].Object;
-            if (!child.ActiveInHierarchy || child.GetComponent<RectTransform>() is not { } rt) continue;
-            hash = unchecked(hash * 31 + (int)child.Id);
-            Visit(rt, inherited, ref index);
-        }
-        if (hash != node.StructureHash)
-        {
-            node.StructureHash = hash;
-            structureChanged = true;
+            var k = kids[i];
+            var bounds = node.KidScreenBounds(i);
+            if (!k.HoldsOverride && !Touches(view, bounds)) continue;
+            k.SubtreeScreenBounds = bounds;
+            Visit(k, inherited, screen, ref index);
         }
     }
+
+    private static bool Touches(Rect view, Rect r) =>
+        r.XMax + Slack >= view.X && r.X - Slack <= view.XMax && r.YMax + Slack >= view.Y && r.Y - Slack <= view.YMax;
+
+    private static bool Holds(Rect r, Vector2 p) =>
+        p.X >= r.X - Slack && p.X <= r.XMax + Slack && p.Y >= r.Y - Slack && p.Y <= r.YMax + Slack;
 }

@@ -28,21 +28,23 @@ public sealed partial class UiSystem
     /// <summary>Whether the world's pointer is over UI now.</summary>
     public bool IsPointerOverUi() => IsPointerOverUi(world.Input.PointerPosition);
 
-    /// <summary>Raycasts see the layout as drawn, or lay out first when nothing was drawn since a change.</summary>
+    /// <summary>Raycasts see the layout as it is now: what changed since the last drawing is laid out first.</summary>
     private void EnsureFresh()
     {
-        if (layoutDirty || pass == 0 || world.Screen.Size != laidOutScreen) EnsureNodes();
+        EnsureNodes();
     }
 
-    private static Graphic? RaycastNode(RectTransform node, Vector2 screen, bool bucketRoot, List<Graphic>? all)
+    private Graphic? RaycastNode(RectTransform node, Vector2 screen, bool bucketRoot, List<Graphic>? all)
     {
         if (!bucketRoot && node.CanvasComponent is { IsActiveAndEnabled: true, OverrideSorting: true }) return null;
         if (!node.BlocksRaycasts || node.ClipRect is { } clip && !clip.Contains(screen)) return null;
-        var children = node.Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        // Only the children the node pass found in view, and only those whose subtree reaches the point.
+        var kids = node.Kids;
+        var (start, end) = node.KidsIn(new Rect(screen.X, screen.Y, 0, 0));
+        for (var i = end - 1; i >= start; i--)
         {
-            var child = children[i].Object;
-            if (!child.ActiveInHierarchy || child.GetComponent<RectTransform>() is not { } rt) continue;
+            var rt = kids[i];
+            if (rt.VisitedPass != NodePass || !Holds(rt.SubtreeScreenBounds, screen)) continue;
             if (RaycastNode(rt, screen, false, all) is { } hit && all == null) return hit;
         }
         var graphics = node.Graphics;

@@ -16,10 +16,9 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
     private readonly List<Canvas> canvases = new();
     private readonly List<IUiTicker> tickers = new();
     private readonly List<Bucket> buckets = new();
-    private bool layoutDirty = true;
-    private bool structureChanged;
+    private bool layoutPending = true;
+    private bool nodesDirty = true;
     private bool anyDead;
-    private int pass;
     private long canvasSequence;
     private Vector2 laidOutScreen;
 
@@ -55,13 +54,63 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
         }
     }
 
-    public void MarkLayoutDirty() => layoutDirty = true;
+    /// <summary>Bumped whenever a rectangle moved or was laid out: rectangles work out their canvas position again.</summary>
+    internal int RectEpoch { get; private set; }
+
+    /// <summary>The number of the last node pass; nodes it visited carry it.</summary>
+    internal int NodePass { get; private set; }
+
+    /// <summary>Lays every canvas out again before the next raycast or drawing.</summary>
+    public void MarkLayoutDirty()
+    {
+        foreach (var c in canvases)
+            if (c.IsAlive) MarkLayout(c.RectTransform, false);
+    }
+
+    /// <summary>
+    /// A node's settings or content changed (or, with presence, whether it takes part in its parent's layout): it is
+    /// laid out again, and so is each parent whose layout group reads it, as far up as sizes can change.
+    /// </summary>
+    internal void MarkLayout(RectTransform node, bool presence)
+    {
+        var t = node;
+        while (t.ParentNode is { LayoutGroup: { IsActiveAndEnabled: true } group } p && (presence || group.ReadsChildSizes))
+        {
+            t = p;
+            presence = false;
+        }
+        t.LayoutDirty = true;
+        for (var a = t.ParentNode; a != null && !a.ChildLayoutDirty; a = a.ParentNode) a.ChildLayoutDirty = true;
+        layoutPending = true;
+        nodesDirty = true;
+    }
+
+    /// <summary>The active children of a node changed (added, removed, activated, reordered).</summary>
+    internal void KidsChanged(RectTransform? parent)
+    {
+        if (parent != null)
+        {
+            parent.KidsDirty = true;
+            parent.MarkBoundsDirty();
+        }
+        nodesDirty = true;
+    }
+
+    /// <summary>A rectangle moved or changed size: canvas positions are worked out again and nodes refreshed.</summary>
+    internal void RectsMoved()
+    {
+        RectEpoch++;
+        nodesDirty = true;
+    }
+
+    /// <summary>Something the node pass reads changed (a scale, a group's alpha, a canvas's order).</summary>
+    internal void MarkNodes() => nodesDirty = true;
 
     internal void AddCanvas(Canvas canvas)
     {
         canvas.Sequence = ++canvasSequence;
         canvases.Add(canvas);
-        layoutDirty = true;
+        MarkLayout(canvas.RectTransform, false);
     }
 
     internal void AddTicker(IUiTicker ticker) => tickers.Add(ticker);
@@ -84,28 +133,29 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
         if (anyDead) Compact();
     }
 
-    /// <summary>Lays out what changed and refreshes every node's screen state.</summary>
+    /// <summary>Lays out what changed and refreshes the shown nodes' screen state when anything changed.</summary>
     internal void EnsureNodes()
     {
-        if (world.Screen.Size != laidOutScreen) layoutDirty = true;
         Validate();
-        UpdateNodes();
-        if (!structureChanged) return;
-        // An object was activated, deactivated, added or moved among its siblings: lay out again.
-        layoutDirty = true;
-        Validate();
-        UpdateNodes();
+        if (nodesDirty) UpdateNodes();
     }
 
     private void Validate()
     {
-        if (!layoutDirty) return;
-        layoutDirty = false;
-        laidOutScreen = world.Screen.Size;
+        var screen = world.Screen.Size;
+        var resized = screen != laidOutScreen;
+        if (!layoutPending && !resized) return;
+        layoutPending = false;
+        laidOutScreen = screen;
         LayoutPasses++;
-        var screen = new Rect(0, 0, world.Screen.Width, world.Screen.Height);
-        foreach (var c in canvases)
-            if (c.IsAlive && c.Object.ActiveInHierarchy && c.IsRoot) LayoutEngine.LayoutRoot(c.RectTransform, screen);
+        nodesDirty = true;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.IsAlive || !c.Object.ActiveInHierarchy || !c.IsRoot) continue;
+            var root = c.RectTransform;
+            if (resized || root.LayoutDirty || root.ChildLayoutDirty || !root.IsLayoutRoot) LayoutEngine.LayoutRoot(root, screen);
+        }
     }
 
     private void Compact()
@@ -123,12 +173,11 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
         if (node.ClipRect is not { } clip || clip.Overlaps(node.ScreenRect))
             for (var i = 0; i < graphics.Count; i++)
                 if (graphics[i].Enabled) graphics[i].Draw(list, node);
-        var children = node.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].Object;
-            if (child.ActiveInHierarchy && child.GetComponent<RectTransform>() is { } rt) DrawNode(list, rt, false);
-        }
+        // The children the last node pass found in view, in order.
+        var kids = node.Kids;
+        var (start, end) = node.KidsIn(node.ChildView);
+        for (var i = start; i < end; i++)
+            if (kids[i].VisitedPass == NodePass) DrawNode(list, kids[i], false);
     }
 
     private readonly record struct Bucket(Canvas Canvas, RectTransform Node, int Mode, int Order, int Index);

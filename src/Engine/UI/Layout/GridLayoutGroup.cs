@@ -5,6 +5,8 @@ namespace Engine.UI;
 /// <summary>Places children in cells of one size, row by row (or column by column with <see cref="FillColumnsFirst"/>).</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    internal override bool ReadsChildSizes => false;
+
     private Vector2 cellSize = new(100, 100), spacing;
     private GridConstraint constraint;
     private int constraintCount = 2;
@@ -53,8 +55,7 @@ public sealed class GridLayoutGroup : LayoutGroup
             if (columnsFirst) { row = i % rows; col = i / rows; }
             else { col = i % cols; row = i / cols; }
             var p = start + new Vector2(col * (cellSize.X + spacing.X), row * (cellSize.Y + spacing.Y));
-            children[i].Rect = new Rect(p.X, p.Y, cellSize.X, cellSize.Y);
-            children[i].DrivenByParent = true;
+            LayoutEngine.Arranged(children[i], p, cellSize);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -9,51 +11,79 @@ internal static class LayoutEngine
     [ThreadStatic] private static List<List<RectTransform>>? pool;
     [ThreadStatic] private static int depth;
 
-    public static void LayoutRoot(RectTransform root, Rect screen)
+    /// <summary>Lays out a root canvas over the screen: all of it, or only what was marked since.</summary>
+    public static void LayoutRoot(RectTransform root, Vector2 screen)
     {
-        root.Rect = screen;
+        root.IsLayoutRoot = true;
         root.DrivenByParent = false;
-        LayoutChildren(root);
+        var resized = root.SetPlaced(Vector2.Zero, screen);
+        Layout(root, resized);
     }
 
-    private static void LayoutNode(RectTransform node, Rect parent)
+    /// <summary>Lays out what is dirty at or beneath a node whose own rectangle is set.</summary>
+    private static void Layout(RectTransform node, bool resized)
     {
+        var full = resized || node.LayoutDirty;
+        node.LayoutDirty = false;
+        if (!full && !node.ChildLayoutDirty) return;
+        node.ChildLayoutDirty = false;
+        var kids = node.Kids;
+        if (!full)
+        {
+            for (var i = 0; i < kids.Count; i++)
+                if (kids[i].LayoutDirty || kids[i].ChildLayoutDirty) LayoutNode(kids[i], node.Size, false);
+            return;
+        }
+        for (var i = 0; i < kids.Count; i++)
+        {
+            kids[i].DrivenByParent = false;
+            kids[i].ArrangedResized = false;
+        }
+        if (node.LayoutGroup is { IsActiveAndEnabled: true } group)
+        {
+            var children = Rent();
+            try
+            {
+                Gather(node, children);
+                group.Arrange(new Rect(0, 0, node.Size.X, node.Size.Y), children);
+            }
+            finally { Return(); }
+        }
+        for (var i = 0; i < kids.Count; i++) LayoutNode(kids[i], node.Size, true);
+    }
+
+    /// <summary>A node's rectangle inside its parent (unless the parent's group placed it), then what beneath it needs it.</summary>
+    private static void LayoutNode(RectTransform node, Vector2 parent, bool parentLaidOut)
+    {
+        node.IsLayoutRoot = false;
+        bool resized;
         if (!node.DrivenByParent)
         {
+            // A child keeps its rectangle while its parent's size and its own settings stay the same.
+            if (!parentLaidOut && !node.LayoutDirty) { Layout(node, false); return; }
             var size = node.AnchoredSize(parent);
             if (node.Fitter is { IsActiveAndEnabled: true } fit)
             {
                 if (fit.HorizontalFit != FitMode.Unconstrained) size.X = Fitted(node, 0, size.Y, fit.HorizontalFit);
                 if (fit.VerticalFit != FitMode.Unconstrained) size.Y = Fitted(node, 1, size.X, fit.VerticalFit);
             }
-            node.Rect = node.ComputeRect(parent, size);
+            resized = node.Place(parent, size);
         }
-        LayoutChildren(node);
+        else resized = parentLaidOut && node.ArrangedResized;
+        Layout(node, resized);
+    }
+
+    /// <summary>Sets a child's rectangle from its parent's layout group, relative to the parent's top left.</summary>
+    internal static void Arranged(RectTransform child, Vector2 topLeft, Vector2 size)
+    {
+        child.DrivenByParent = true;
+        child.ArrangedResized = child.SetPlaced(topLeft, size);
     }
 
     private static float Fitted(RectTransform node, int axis, float cross, FitMode mode)
     {
         var s = Own(node, axis, cross);
         return mode == FitMode.MinSize ? s.Min : s.Preferred;
-    }
-
-    private static void LayoutChildren(RectTransform node)
-    {
-        var children = Rent();
-        try
-        {
-            var all = node.Transform.Children;
-            for (var i = 0; i < all.Count; i++)
-                if (all[i].Object.ActiveInHierarchy && all[i].Object.GetComponent<RectTransform>() is { } rt) rt.DrivenByParent = false;
-            if (node.LayoutGroup is { IsActiveAndEnabled: true } group)
-            {
-                Gather(node, children);
-                group.Arrange(node.Rect, children);
-            }
-            for (var i = 0; i < all.Count; i++)
-                if (all[i].Object.ActiveInHierarchy && all[i].Object.GetComponent<RectTransform>() is { } rt) LayoutNode(rt, node.Rect);
-        }
-        finally { Return(); }
     }
 
     /// <summary>The sizes a layout reads of a node along an axis, given its size across (for wrapped text).</summary>
@@ -105,14 +135,9 @@ internal static class LayoutEngine
 
     private static void Gather(RectTransform node, List<RectTransform> into)
     {
-        var all = node.Transform.Children;
-        for (var i = 0; i < all.Count; i++)
-        {
-            var o = all[i].Object;
-            if (!o.ActiveInHierarchy || o.GetComponent<RectTransform>() is not { } rt) continue;
-            if (rt.LayoutElement is { IsActiveAndEnabled: true, IgnoreLayout: true }) continue;
-            into.Add(rt);
-        }
+        var kids = node.Kids;
+        for (var i = 0; i < kids.Count; i++)
+            if (kids[i].LayoutElement is not { IsActiveAndEnabled: true, IgnoreLayout: true }) into.Add(kids[i]);
     }
 
     private static List<RectTransform> Rent()

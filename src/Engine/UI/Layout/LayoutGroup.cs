@@ -9,6 +9,9 @@ public abstract class LayoutGroup : UiComponent
     public Padding Padding { get => padding; set { padding = value; SetLayoutDirty(); } }
     public TextAnchor ChildAlignment { get => childAlignment; set { childAlignment = value; SetLayoutDirty(); } }
 
+    /// <summary>Whether the children's sizes change how the group places them (else only which children there are).</summary>
+    internal virtual bool ReadsChildSizes => true;
+
     /// <summary>Sets the rectangles of the children inside the group's rectangle.</summary>
     internal abstract void Arrange(Rect rect, List<RectTransform> children);
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.UI;
 
 /// <summary>Places children one after another along an axis, with spacing, alignment and optional size control.</summary>
@@ -72,8 +74,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
                 ? (Expands(crossAxis) ? innerCross : MathF.Min(innerCross, LayoutEngine.SizeOf(child, crossAxis, size).Preferred))
                 : (crossAxis == 0 ? child.SizeDelta.X : child.SizeDelta.Y);
             var crossPos = (main == 0 ? inner.Y : inner.X) + (innerCross - crossSize) * alignCross;
-            child.Rect = main == 0 ? new Rect(pos, crossPos, size, crossSize) : new Rect(crossPos, pos, crossSize, size);
-            child.DrivenByParent = true;
+            if (main == 0) LayoutEngine.Arranged(child, new Vector2(pos, crossPos), new Vector2(size, crossSize));
+            else LayoutEngine.Arranged(child, new Vector2(crossPos, pos), new Vector2(crossSize, size));
             pos += size + spacing;
         }
     }

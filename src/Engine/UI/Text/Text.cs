@@ -18,6 +18,9 @@ public sealed class Text : Graphic
     private bool wrap = true, bestFit, richText, bold;
     private readonly TextLayout layout = new();
     private TextLayout? measure;
+    // The last measured preferred size and the width it was measured for (NaN: none since the last change).
+    private float measuredFor = float.NaN;
+    private Vector2 measured;
     private bool textDirty = true;
     private Vector2 laidOutFor = new(-1);
 
@@ -52,9 +55,13 @@ public sealed class Text : Graphic
 
     internal override Vector2? PreferredSize(float? width)
     {
+        var maxWidth = wrap && width is > 0 ? width.Value : float.PositiveInfinity;
+        if (maxWidth.Equals(measuredFor)) return measured;
         var m = measure ??= new TextLayout();
-        m.Build(text, richText, Style(fontSize), Font, wrap && width is > 0 ? width.Value : float.PositiveInfinity, lineSpacing);
-        return m.Size;
+        m.Build(text, richText, Style(fontSize), Font, maxWidth, lineSpacing);
+        measuredFor = maxWidth;
+        measured = m.Size;
+        return measured;
     }
 
     internal override void Draw(DrawList list, RectTransform node)
@@ -117,6 +124,7 @@ public sealed class Text : Graphic
     private void Changed()
     {
         textDirty = true;
+        measuredFor = float.NaN;
         SetLayoutDirty();
     }
 }
