@@ -7,8 +7,8 @@ namespace Engine.Bench;
 
 /// <summary>
 /// A screen of 300 widgets, all in view: a grid of 15 by 20 cells holding buttons, toggles, sliders, progress bars,
-/// texts and images in turn (about 650 graphics). Measured: the UI's frame when nothing changed, a frame after a change
-/// that lays everything out again, and a whole world frame.
+/// texts and images in turn (about 650 graphics). Measured: the UI's frame when nothing changed, a frame after a
+/// change of one cell's size (the grid ignores it: only that cell is laid out again), and a whole world frame.
 /// </summary>
 [MemoryDiagnoser]
 public class UiScreenBenchmark
@@ -39,7 +39,7 @@ public class UiScreenBenchmark
         host.RunFrames(3);
     }
 
-    private static void Widget(SceneObject parent, int i)
+    internal static void Widget(SceneObject parent, int i)
     {
         var name = "W" + i;
         switch (i % 6)
@@ -59,17 +59,18 @@ public class UiScreenBenchmark
     [Benchmark(Description = "UI frame, nothing changed: input, ticks, node pass, draw list")]
     public int Unchanged() => UiFrame();
 
-    [Benchmark(Description = "UI frame after a change: full layout, node pass, draw list")]
+    [Benchmark(Description = "UI frame after a change: layout of what it affects, node pass, draw list")]
     public int Relayout()
     {
-        first.SizeDelta = first.SizeDelta.X == 260 ? new Vector2(261, 72) : new Vector2(260, 72); // any change lays all out
+        first.SizeDelta = first.SizeDelta.X == 260 ? new Vector2(261, 72) : new Vector2(260, 72);
         return UiFrame();
     }
 
     /// <summary>The UI's share of a frame: its input handling, ticks, and drawing (with layout when something changed).</summary>
-    private int UiFrame()
+    private int UiFrame() => UiFrame(host.World, ui);
+
+    internal static int UiFrame(World world, UiSystem ui)
     {
-        var world = host.World;
         world.Draw.Clear();
         ui.HandleInput(world);
         ui.Animate(world);

@@ -127,7 +127,7 @@ public sealed partial class RectTransform : Component, ITransformObserver
     public bool Contains(Vector2 screen) => ScreenRect.Contains(screen);
 
     /// <summary>Marks this rectangle (and what its size can affect) for laying out before the next raycast or drawing.</summary>
-    public void SetDirty() => System?.MarkLayout(this, false);
+    public void SetDirty() => System?.MarkLayout(this, LayoutChange.Settings);
 
     /// <summary>Places the rectangle by its anchors, size and pivot inside a parent of a size; true when the size changed.</summary>
     internal bool Place(Vector2 parentSize, Vector2 newSize)
@@ -182,7 +182,7 @@ public sealed partial class RectTransform : Component, ITransformObserver
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
             if (children[i].Object.GetComponent<RectTransform>() is { } child) child.ParentNode = this;
-        System.MarkLayout(this, true);
+        System.MarkLayout(this, LayoutChange.Presence);
         System.KidsChanged(ParentNode);
     }
 
@@ -190,7 +190,7 @@ public sealed partial class RectTransform : Component, ITransformObserver
     {
         if (Transform.Observer == this) Transform.Observer = null;
         if (System == null) return;
-        if (ParentNode is { } p) System.MarkLayout(p, false);
+        if (ParentNode is { } p) System.MarkLayout(p, LayoutChange.Content);
         System.KidsChanged(ParentNode);
     }
 
@@ -205,12 +205,14 @@ public sealed partial class RectTransform : Component, ITransformObserver
         if (System == null) return;
         var old = ParentNode;
         ParentNode = ParentRect;
+        // Placed by its anchors until a layout group (its new parent's, or its own parent's again) arranges it.
+        DrivenByParent = false;
         if (old != ParentNode && old is { IsAlive: true })
         {
-            System.MarkLayout(old, false);
+            System.MarkLayout(old, LayoutChange.Content);
             System.KidsChanged(old);
         }
-        System.MarkLayout(this, true);
+        System.MarkLayout(this, LayoutChange.Presence);
         System.KidsChanged(ParentNode);
     }
 

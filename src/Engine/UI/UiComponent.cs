@@ -21,7 +21,7 @@ public abstract class UiComponent : Component
             if (IsAlive && rect != null)
             {
                 rect.MarkBoundsDirty();
-                System.MarkLayout(rect, true);
+                System.MarkLayout(rect, LayoutChange.Presence);
             }
             OnEnabledChanged();
         }
@@ -37,7 +37,7 @@ public abstract class UiComponent : Component
     protected internal override void OnAttached()
     {
         Register(RectTransform);
-        System.MarkLayout(RectTransform, true);
+        System.MarkLayout(RectTransform, LayoutChange.Presence);
         OnAdded();
     }
 
@@ -46,7 +46,7 @@ public abstract class UiComponent : Component
         if (rect != null)
         {
             Unregister(rect);
-            System.MarkLayout(rect, true);
+            System.MarkLayout(rect, LayoutChange.Presence);
         }
     }
 
@@ -60,7 +60,7 @@ public abstract class UiComponent : Component
     internal virtual void Unregister(RectTransform node) { }
 
     /// <summary>Marks this object for laying out again (and what its size affects).</summary>
-    protected void SetLayoutDirty() => System.MarkLayout(RectTransform, this is LayoutElement);
+    protected void SetLayoutDirty() => System.MarkLayout(RectTransform, this is LayoutElement ? LayoutChange.Presence : LayoutChange.Content);
 
     /// <summary>Marks the shown state for refreshing (alpha, input flags, order), without a layout.</summary>
     protected void SetNodesDirty() => System.MarkNodes();

@@ -64,22 +64,24 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
     public void MarkLayoutDirty()
     {
         foreach (var c in canvases)
-            if (c.IsAlive) MarkLayout(c.RectTransform, false);
+            if (c.IsAlive) MarkLayout(c.RectTransform, LayoutChange.Settings);
     }
 
     /// <summary>
-    /// A node's settings or content changed (or, with presence, whether it takes part in its parent's layout): it is
-    /// laid out again, and so is each parent whose layout group reads it, as far up as sizes can change.
+    /// Something of a node changed: it is laid out again, and so is each parent whose layout group reads that change,
+    /// as far up as sizes can change.
     /// </summary>
-    internal void MarkLayout(RectTransform node, bool presence)
+    internal void MarkLayout(RectTransform node, LayoutChange change)
     {
         var t = node;
-        while (t.ParentNode is { LayoutGroup: { IsActiveAndEnabled: true } group } p && (presence || group.ReadsChildSizes))
-        {
-            t = p;
-            presence = false;
-        }
         t.LayoutDirty = true;
+        while (t.ParentNode is { LayoutGroup: { IsActiveAndEnabled: true } group } p && group.Reads(change))
+        {
+            // The parent's arrangement changes, and with it what it measures.
+            t = p;
+            t.LayoutDirty = true;
+            change = LayoutChange.Content;
+        }
         for (var a = t.ParentNode; a != null && !a.ChildLayoutDirty; a = a.ParentNode) a.ChildLayoutDirty = true;
         layoutPending = true;
         nodesDirty = true;
@@ -110,7 +112,7 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
     {
         canvas.Sequence = ++canvasSequence;
         canvases.Add(canvas);
-        MarkLayout(canvas.RectTransform, false);
+        MarkLayout(canvas.RectTransform, LayoutChange.Presence);
     }
 
     internal void AddTicker(IUiTicker ticker) => tickers.Add(ticker);

@@ -5,7 +5,8 @@ namespace Engine.UI;
 /// <summary>Places children in cells of one size, row by row (or column by column with <see cref="FillColumnsFirst"/>).</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    internal override bool ReadsChildSizes => false;
+    // Cells have one size: only which children there are counts.
+    internal override bool Reads(LayoutChange change) => change == LayoutChange.Presence;
 
     private Vector2 cellSize = new(100, 100), spacing;
     private GridConstraint constraint;

@@ -9,8 +9,8 @@ public abstract class LayoutGroup : UiComponent
     public Padding Padding { get => padding; set { padding = value; SetLayoutDirty(); } }
     public TextAnchor ChildAlignment { get => childAlignment; set { childAlignment = value; SetLayoutDirty(); } }
 
-    /// <summary>Whether the children's sizes change how the group places them (else only which children there are).</summary>
-    internal virtual bool ReadsChildSizes => true;
+    /// <summary>Whether a change of a child changes how the group places its children.</summary>
+    internal virtual bool Reads(LayoutChange change) => true;
 
     /// <summary>Sets the rectangles of the children inside the group's rectangle.</summary>
     internal abstract void Arrange(Rect rect, List<RectTransform> children);

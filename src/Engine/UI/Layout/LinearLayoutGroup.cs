@@ -22,6 +22,9 @@ public abstract class LinearLayoutGroup : LayoutGroup
     public bool ChildForceExpandWidth { get => expandWidth; set { expandWidth = value; SetLayoutDirty(); } }
     public bool ChildForceExpandHeight { get => expandHeight; set { expandHeight = value; SetLayoutDirty(); } }
 
+    // Children whose size the group does not control are read by their size delta only, not by their content.
+    internal override bool Reads(LayoutChange change) => change != LayoutChange.Content || controlWidth || controlHeight;
+
     private bool Controls(int axis) => axis == 0 ? controlWidth : controlHeight;
     private bool Expands(int axis) => axis == 0 ? expandWidth : expandHeight;
 

@@ -21,6 +21,7 @@ public sealed class Text : Graphic
     // The last measured preferred size and the width it was measured for (NaN: none since the last change).
     private float measuredFor = float.NaN;
     private Vector2 measured;
+    private Font? measuredFont;
     private bool textDirty = true;
     private Vector2 laidOutFor = new(-1);
 
@@ -56,10 +57,12 @@ public sealed class Text : Graphic
     internal override Vector2? PreferredSize(float? width)
     {
         var maxWidth = wrap && width is > 0 ? width.Value : float.PositiveInfinity;
-        if (maxWidth.Equals(measuredFor)) return measured;
+        var f = Font;
+        if (maxWidth.Equals(measuredFor) && f == measuredFont) return measured;
         var m = measure ??= new TextLayout();
-        m.Build(text, richText, Style(fontSize), Font, maxWidth, lineSpacing);
+        m.Build(text, richText, Style(fontSize), f, maxWidth, lineSpacing);
         measuredFor = maxWidth;
+        measuredFont = f;
         measured = m.Size;
         return measured;
     }
