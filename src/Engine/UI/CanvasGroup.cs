@@ -9,11 +9,27 @@ public sealed class CanvasGroup : UiComponent
     /// <summary>Opacity of the subtree; at 0 (with the groups above) nothing beneath is hit by UI raycasts.</summary>
     public float Alpha { get => alpha; set { if (alpha == value) return; alpha = value; SetNodesDirty(); } }
     /// <summary>Whether the selectables beneath can be used.</summary>
-    public bool Interactable { get => interactable; set { if (interactable == value) return; interactable = value; SetNodesDirty(); } }
+    public bool Interactable { get => interactable; set { if (interactable == value) return; interactable = value; Allowed(); } }
     /// <summary>Whether the graphics beneath are hit by UI raycasts (and so block the world beneath them).</summary>
     public bool BlocksRaycasts { get => blocksRaycasts; set { if (blocksRaycasts == value) return; blocksRaycasts = value; SetNodesDirty(); } }
     /// <summary>Starts afresh instead of combining with the groups above.</summary>
-    public bool IgnoreParentGroups { get => ignoreParentGroups; set { if (ignoreParentGroups == value) return; ignoreParentGroups = value; SetNodesDirty(); } }
+    public bool IgnoreParentGroups { get => ignoreParentGroups; set { if (ignoreParentGroups == value) return; ignoreParentGroups = value; Allowed(); } }
+
+    protected override void OnEnabledChanged() => Allowed();
+
+    /// <summary>What the selectables beneath allow changed: they show it, also those out of view.</summary>
+    private void Allowed()
+    {
+        SetNodesDirty();
+        Wake(Object);
+    }
+
+    private static void Wake(SceneObject o)
+    {
+        UiSystem.WakeSelectables(o);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Wake(children[i].Object);
+    }
 
     internal override void Register(RectTransform node)
     {

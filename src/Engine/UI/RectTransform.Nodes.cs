@@ -30,6 +30,22 @@ public sealed partial class RectTransform
     /// <summary>A canvas that sorts on its own lies in this subtree (it may show outside its parents' clip).</summary>
     private bool holdsOverride;
 
+    /// <summary>Whether the canvas groups above allow use: as of the node pass, or worked out from them when the pass skipped this node.</summary>
+    internal bool InteractableByGroups
+    {
+        get
+        {
+            if (System == null || VisitedPass == System.NodePass) return GroupInteractable;
+            for (var n = this; n != null; n = n.IsLayoutRoot ? null : n.ParentNode)
+                if (n.Group is { IsActiveAndEnabled: true } g)
+                {
+                    if (!g.Interactable) return false;
+                    if (g.IgnoreParentGroups) return true;
+                }
+            return true;
+        }
+    }
+
     /// <summary>The rectangle as last shown on screen, scales applied.</summary>
     public Rect ScreenRect
     {

@@ -214,6 +214,7 @@ public sealed partial class RectTransform : Component, ITransformObserver
         }
         System.MarkLayout(this, LayoutChange.Presence);
         System.KidsChanged(ParentNode);
+        if (Object.ActiveInHierarchy) UiSystem.WakeSelectables(Object);
     }
 
     private void Set(ref Vector2 field, Vector2 value)

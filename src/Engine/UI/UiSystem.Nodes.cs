@@ -60,7 +60,11 @@ public sealed partial class UiSystem
         node.Alpha = alpha;
         // A group faded out completely catches nothing: a screen hidden by its fade must not block what is beneath.
         node.BlocksRaycasts = blocks && alpha > 0;
-        node.GroupInteractable = interactable;
+        if (node.GroupInteractable != interactable)
+        {
+            node.GroupInteractable = interactable;
+            WakeSelectables(node.Object);
+        }
         var clip = up.Clip;
         // A canvas that sorts on its own leaves its parents' clipping behind (a dragged icon shows outside its list).
         if (node.CanvasComponent is { IsActiveAndEnabled: true, OverrideSorting: true } canvas && !root)

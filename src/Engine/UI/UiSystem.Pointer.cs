@@ -25,6 +25,8 @@ public sealed partial class UiSystem
         if (Selected == selectable) return;
         var old = Selected;
         Selected = selectable;
+        old?.Wake();
+        selectable?.Wake();
         old?.OnDeselected();
         selectable?.OnSelected();
     }

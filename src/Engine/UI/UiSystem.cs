@@ -15,6 +15,8 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
     private readonly World world;
     private readonly List<Canvas> canvases = new();
     private readonly List<IUiTicker> tickers = new();
+    // Selectables whose shown state may lag their state; the rest cost nothing per frame.
+    private readonly List<Selectable> awake = new();
     private readonly List<Bucket> buckets = new();
     private bool layoutPending = true;
     private bool nodesDirty = true;
@@ -117,6 +119,21 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
 
     internal void AddTicker(IUiTicker ticker) => tickers.Add(ticker);
 
+    internal void Wake(Selectable selectable)
+    {
+        if (selectable.Awake) return;
+        selectable.Awake = true;
+        awake.Add(selectable);
+    }
+
+    /// <summary>The selectables of an object tick again (it was shown, hidden or its groups changed).</summary>
+    internal static void WakeSelectables(SceneObject o)
+    {
+        var list = o.Components;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is Selectable s) s.Wake();
+    }
+
     public void Animate(World w)
     {
         var dt = w.Time.UnscaledDelta;
@@ -125,6 +142,17 @@ public sealed partial class UiSystem : IWorldSystem, IInputSystem
             var t = tickers[i];
             if (t.IsActiveAndEnabled) t.Tick(dt);
             else if (!t.IsAlive) anyDead = true;
+        }
+        // Waking a selectable during a tick appends it: it ticks this frame too.
+        for (var i = 0; i < awake.Count;)
+        {
+            var s = awake[i];
+            if (s.IsActiveAndEnabled) ((IUiTicker)s).Tick(dt);
+            if (s.IsActiveAndEnabled && !s.Settled) { i++; continue; }
+            // Asleep until something it shows changes; a hidden one is woken when it is shown again.
+            s.Awake = false;
+            awake[i] = awake[^1];
+            awake.RemoveAt(awake.Count - 1);
         }
     }
 

@@ -52,6 +52,34 @@ public class WidgetTests
         Assert.Equal(new Vector2(50, 50), image.RectTransform.SizeDelta);
     }
 
+    [Theory]
+    [InlineData("own flag")]
+    [InlineData("group above")]
+    [InlineData("group above, out of view")]
+    public void A_settled_button_shows_a_later_change_of_what_allows_it(string how)
+    {
+        using var f = new UiFixture();
+        var panel = f.Box("Panel", 0, 0, 400, 400);
+        var group = panel.AddComponent<CanvasGroup>();
+        var button = UiFactory.Button(panel, "Go", "Go");
+        button.RectTransform.Place(Vector2.Zero, new Vector2(how.EndsWith("out of view") ? 2500 : 10, 10), new Vector2(200, 80));
+        f.Host.RunSeconds(1);
+        var tint = button.TargetGraphic!;
+        Assert.Equal(button.Colors.Normal, tint.StateTint);
+
+        void Allow(bool on)
+        {
+            if (how == "own flag") button.Interactable = on;
+            else group.Interactable = on;
+        }
+        Allow(false);
+        f.Host.RunSeconds(1);
+        Assert.Equal((SelectionState.Disabled, button.Colors.Disabled), (button.State, tint.StateTint));
+        Allow(true);
+        f.Host.RunSeconds(1);
+        Assert.Equal((SelectionState.Normal, button.Colors.Normal), (button.State, tint.StateTint));
+    }
+
     [Fact]
     public void Buttons_show_their_state_by_tint_or_by_sprite()
     {

@@ -91,6 +91,8 @@ public sealed partial class InputField : Selectable
         OnEndEdit.Invoke(text);
     }
 
+    internal override bool Sleeps => false;
+
     protected override void Tick(float unscaledDelta)
     {
         if (!IsFocused) return;
