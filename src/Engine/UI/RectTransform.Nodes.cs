@@ -207,7 +207,8 @@ public sealed partial class RectTransform
     {
         var n = Kids.Count;
         if (BoundsDirty) ComputeBounds();
-        if (sortedAxis < 0 || n == 0) return (0, n);
+        // A canvas beneath that sorts on its own shows wherever it is: every child is looked at.
+        if (sortedAxis < 0 || n == 0 || holdsOverride) return (0, n);
         var axis = sortedAxis;
         var scale = axis == 0 ? mapScale.X : mapScale.Y;
         if (scale <= 0) return (0, n);

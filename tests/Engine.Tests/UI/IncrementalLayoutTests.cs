@@ -137,7 +137,10 @@ public class IncrementalLayoutTests
         Assert.Equal("Row19", f.Ui.Raycast(new Vector2(200, 8 + 88 - 10))!.Name);
     }
 
-    public static TheoryData<string> Returns => new() { "row scrolled in", "panel moved in from off screen", "panel scaled onto the screen" };
+    public static TheoryData<string> Returns => new()
+    {
+        "row scrolled in", "panel moved in from off screen", "panel scaled onto the screen", "icon of a hidden row lifted out of the list",
+    };
 
     [Theory]
     [MemberData(nameof(Returns))]
@@ -147,20 +150,26 @@ public class IncrementalLayoutTests
         var scroll = List(f);
         var panel = UiFactory.Panel(f.Canvas.Object, "Away", new Vector2(200, 200)).RectTransform;
         panel.Place(Vector2.Zero, new Vector2(-400, 600), new Vector2(200, 200), new Vector2(0.5f));
+        // Row 8 lies just below the view, on screen: its icon lifted beside the list leaves the rows in order.
+        var icon = UiFactory.Panel(f.World.Find("Row8")!, "Icon", new Vector2(30, 30));
         f.Host.Frame();
-        var name = how == "row scrolled in" ? "Row58" : "Away";
+        var name = how switch { "row scrolled in" => "Row58", "icon of a hidden row lifted out of the list" => "Icon", _ => "Away" };
         Assert.DoesNotContain(name, Names(f));
 
         switch (how)
         {
             case "row scrolled in": scroll.VerticalNormalizedPosition = 1; break;
             case "panel moved in from off screen": panel.AnchoredPosition = new Vector2(400, 600); break;
+            case "icon of a hidden row lifted out of the list":
+                icon.Object.AddComponent<Canvas>().OverrideSorting = true;
+                icon.RectTransform.SetScreenPosition(new Vector2(800, 390));
+                break;
             default: panel.Transform.LocalScale = new Vector2(6, 1); break;
         }
         f.Host.Frame();
 
         Assert.Contains(name, Names(f));
-        Assert.Equal(name, f.Ui.Raycast(how == "panel scaled onto the screen" ? new Vector2(100, 600) : Node(f, name).ScreenRect.Center)!.Name);
+        Assert.Equal(name, f.Ui.Raycast(how == "panel scaled onto the screen" ? new Vector2(100, 600) : Node(f, name).ScreenRect.Min + new Vector2(5))!.Name);
         if (how != "row scrolled in") return;
         scroll.VerticalNormalizedPosition = 0;
         f.Host.Frame();
