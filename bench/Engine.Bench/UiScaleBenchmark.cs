@@ -67,7 +67,7 @@ public class UiScaleBenchmark
     }
 }
 
-/// <summary>A list of 4,800 rows (a panel with a label each) in a scroll view, scrolling, and idle.</summary>
+/// <summary>A list of 4,800 rows (a panel with a label each) in a scroll view: idle, one row resized, and scrolling.</summary>
 [MemoryDiagnoser]
 public class UiListBenchmark
 {
@@ -76,6 +76,7 @@ public class UiListBenchmark
     private HeadlessHost host = null!;
     private UiSystem ui = null!;
     private ScrollRect scroll = null!;
+    private RectTransform first = null!;
     private float position, step = 0.0005f;
 
     [GlobalSetup]
@@ -91,6 +92,7 @@ public class UiListBenchmark
             UiFactory.Label(row.Object, "Label", $"Row {i} 行").RectTransform.Stretch(12, 0, 12, 0);
         }
         ui = UiSystem.For(host.World);
+        first = host.World.Find("Row0")!.GetComponent<RectTransform>()!;
         host.RunFrames(3);
     }
 
@@ -99,6 +101,13 @@ public class UiListBenchmark
 
     [Benchmark(Description = "4,800 rows, nothing changed")]
     public int Idle() => UiScreenBenchmark.UiFrame(host.World, ui);
+
+    [Benchmark(Description = "4,800 rows after the first row's height changed (every row below moves)")]
+    public int FirstRowResized()
+    {
+        first.SizeDelta = first.SizeDelta.Y == 48 ? new Vector2(860, 50) : new Vector2(860, 48);
+        return UiScreenBenchmark.UiFrame(host.World, ui);
+    }
 
     [Benchmark(Description = "4,800 rows while the list scrolls")]
     public int Scrolling()
