@@ -6,6 +6,6 @@ internal interface ITransformObserver
     /// <summary>The scale changed.</summary>
     void OnScaleChanged();
 
-    /// <summary>The object was activated, deactivated, moved to another parent (old one given) or among its siblings.</summary>
-    void OnPlaceChanged(Transform? oldParent);
+    /// <summary>The object was activated, deactivated, moved to another parent or among its siblings.</summary>
+    void OnPlaceChanged();
 }

@@ -187,7 +187,7 @@ public sealed class SceneObject
     {
         if (activeInHierarchy || !activeSelf) return;
         activeInHierarchy = true;
-        Transform.Observer?.OnPlaceChanged(Transform.Parent);
+        Transform.Observer?.OnPlaceChanged();
         World.OnObjectActivated(this);
         foreach (var child in Transform.Children.ToArray())
         {
@@ -201,7 +201,7 @@ public sealed class SceneObject
     {
         if (!activeInHierarchy) return;
         activeInHierarchy = false;
-        Transform.Observer?.OnPlaceChanged(Transform.Parent);
+        Transform.Observer?.OnPlaceChanged();
         World.OnObjectDeactivated(this);
         foreach (var child in Transform.Children.ToArray())
             if (child.Object.Parent == this) child.Object.Deactivate();

@@ -101,7 +101,6 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var wasActive = Object.ActiveInHierarchy;
-        var oldParent = Parent;
         if (Parent != null) Parent.children.Remove(this);
         else Object.Scene?.RemoveRoot(Object);
         Parent = parent;
@@ -118,7 +117,7 @@ public sealed class Transform
             Rotation = worldRot;
         }
         Object.OnHierarchyActiveMaybeChanged(wasActive);
-        Observer?.OnPlaceChanged(oldParent);
+        Observer?.OnPlaceChanged();
     }
 
     public void SetSiblingIndex(int index)
@@ -126,7 +125,7 @@ public sealed class Transform
         if (Parent == null) { Object.Scene?.MoveRoot(Object, index); return; }
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-        Observer?.OnPlaceChanged(Parent);
+        Observer?.OnPlaceChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -200,7 +200,7 @@ public sealed partial class RectTransform : Component, ITransformObserver
         System?.MarkNodes();
     }
 
-    void ITransformObserver.OnPlaceChanged(Transform? oldParent)
+    void ITransformObserver.OnPlaceChanged()
     {
         if (System == null) return;
         var old = ParentNode;
