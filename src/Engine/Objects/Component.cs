@@ -4,10 +4,13 @@ namespace Engine;
 public abstract class Component
 {
     private SceneObject? owner;
+    // Kept beside the owner so that hot paths reach them in one step.
+    private Transform? transform;
+    private World? world;
 
     public SceneObject Object => owner ?? throw new InvalidOperationException("The component is not attached.");
-    public Transform Transform => Object.Transform;
-    public World World => Object.World;
+    public Transform Transform => transform ?? throw new InvalidOperationException("The component is not attached.");
+    public World World => world ?? throw new InvalidOperationException("The component is not attached.");
     public string Name => Object.Name;
 
     /// <summary>False once the component or its object was destroyed.</summary>
@@ -33,9 +36,18 @@ public abstract class Component
     /// <summary>Removes this component now.</summary>
     public void DestroyImmediate() => World.DestroyNow(this);
 
-    internal void Attach(SceneObject o) => owner = o;
+    internal void Attach(SceneObject o)
+    {
+        owner = o;
+        transform = o.Transform;
+        world = o.World;
+    }
 
-    internal void MarkDead() => IsAlive = false;
+    internal void MarkDead()
+    {
+        IsAlive = false;
+        if (this is Renderer r) r.Died();
+    }
 
     /// <summary>Runs once when the component is attached (plain components only).</summary>
     protected internal virtual void OnAttached() { }

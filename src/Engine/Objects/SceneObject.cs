@@ -11,6 +11,11 @@ public sealed class SceneObject
     private bool activeInHierarchy;
     private bool destroyRequested;
     internal bool ActivationQueued;
+    private string name;
+    // Renderers among the components: they keep a copy of the active flag, the name and the world z.
+    internal int RendererCount;
+    // Position among its scene's roots, or -1 when it is not a root.
+    internal int RootSlot = -1;
 
     /// <summary>Creates an object in the current world's active scene, or under a parent.</summary>
     public SceneObject(string name = "Object", SceneObject? parent = null)
@@ -21,7 +26,7 @@ public sealed class SceneObject
     internal SceneObject(World world, string name, Scene? scene, SceneObject? parent)
     {
         World = world;
-        Name = name;
+        this.name = name;
         Transform = new Transform(this);
         Id = world.NextObjectId();
         scene ??= world.Scenes.ActiveScene;
@@ -37,7 +42,17 @@ public sealed class SceneObject
 
     public World World { get; }
     public long Id { get; }
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            name = value;
+            if (RendererCount == 0) return;
+            foreach (var c in components)
+                if (c is Renderer { HasSlot: true } r) r.Set!.SlotOf(r).Name = value;
+        }
+    }
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }
     public Transform Transform { get; }
@@ -187,6 +202,7 @@ public sealed class SceneObject
     {
         if (activeInHierarchy || !activeSelf) return;
         activeInHierarchy = true;
+        RefreshRenderers();
         Transform.Observer?.OnPlaceChanged();
         World.OnObjectActivated(this);
         foreach (var child in Transform.Children.ToArray())
@@ -201,6 +217,7 @@ public sealed class SceneObject
     {
         if (!activeInHierarchy) return;
         activeInHierarchy = false;
+        RefreshRenderers();
         Transform.Observer?.OnPlaceChanged();
         World.OnObjectDeactivated(this);
         foreach (var child in Transform.Children.ToArray())
@@ -233,9 +250,31 @@ public sealed class SceneObject
     {
         IsAlive = false;
         activeInHierarchy = false;
+        RefreshRenderers();
+        World.CountDeadObject();
     }
 
-    internal void SetInactiveFlag() => activeInHierarchy = false;
+    internal void SetInactiveFlag()
+    {
+        activeInHierarchy = false;
+        RefreshRenderers();
+    }
+
+    private void RefreshRenderers()
+    {
+        if (RendererCount == 0) return;
+        foreach (var c in components)
+            if (c is Renderer r) r.RefreshShown();
+    }
+
+    /// <summary>The world z of this object and its descendants may have changed: their renderers take their places again.</summary>
+    internal void OnDepthChanged() => Transform.ForEachInSubtree(0, static (t, _) =>
+    {
+        var o = t.Object;
+        if (o.RendererCount == 0) return;
+        foreach (var c in o.components)
+            if (c is Renderer { HasSlot: true } r) r.Set!.QueueKey(r);
+    });
 
     private void EnsureAlive()
     {

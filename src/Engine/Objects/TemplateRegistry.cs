@@ -28,7 +28,7 @@ public sealed class TemplateRegistry
             Log.Error($"No template at '{path}'.");
             return null;
         }
-        var firstNew = world.Objects.Count;
+        var lastBefore = world.LastObjectId;
         world.SuspendActivation();
         SceneObject? root = null;
         try
@@ -42,17 +42,18 @@ public sealed class TemplateRegistry
         catch (Exception e)
         {
             Log.Error($"Building template '{path}' failed: {e}");
-            DestroyMadeSince(firstNew);
+            DestroyMadeAfter(lastBefore);
             root = null;
         }
         finally { world.ResumeActivation(); }
         return root;
     }
 
-    // Objects are only appended to the world's list until the end of the frame, so the new ones are those past the mark.
-    private void DestroyMadeSince(int firstNew)
+    // Ids grow with each object made, so the new ones are those past the mark.
+    private void DestroyMadeAfter(long lastBefore)
     {
-        var made = world.Objects.Skip(firstNew).ToArray();
+        var made = world.ObjectsMadeAfter(lastBefore);
+        made.Reverse();
         foreach (var o in made) o.DestroyImmediate();
     }
 

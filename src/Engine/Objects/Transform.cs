@@ -5,6 +5,7 @@ namespace Engine;
 /// <summary>
 /// Position, rotation (degrees, counter-clockwise about z) and scale of a scene object relative to its parent.
 /// z of the position orders objects front to back (smaller is nearer); it does not move them on screen.
+/// World values are cached: a change marks the subtree dirty, and the next read recomputes them from the parent's.
 /// </summary>
 public sealed class Transform
 {
@@ -12,9 +13,12 @@ public sealed class Transform
     private Vector3 localPosition;
     private float localRotation;
     private Vector2 localScale = Vector2.One;
+    // Valid while not dirty; a clean transform always has clean ancestors, so a dirty one has dirty descendants.
     private Matrix3x2 world = Matrix3x2.Identity;
+    private float worldZ;
+    private float worldRotation;
+    private Vector2 lossyScale = Vector2.One;
     private bool dirty = true;
-    internal ITransformObserver? Observer;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -23,23 +27,50 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
-    public float LocalRotation { get => localRotation; set { localRotation = value; MarkDirty(); } }
-    public Vector2 LocalScale { get => localScale; set { localScale = value; MarkDirty(); Observer?.OnScaleChanged(); } }
+    internal ITransformObserver? Observer;
+
+    /// <summary>True until the world values are read after a change of this transform or an ancestor.</summary>
+    internal bool IsDirty => dirty;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            var zMoved = value.Z != localPosition.Z;
+            localPosition = value;
+            MarkDirty();
+            if (zMoved) Object.OnDepthChanged();
+        }
+    }
+
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            MarkDirty();
+            Observer?.OnScaleChanged();
+        }
+    }
 
     /// <summary>Local-to-world matrix of the xy plane.</summary>
     public Matrix3x2 WorldMatrix
     {
         get
         {
-            if (dirty)
-            {
-                var local = Matrix3x2.CreateScale(localScale) *
-                            Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f) *
-                            Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
-                world = Parent == null ? local : local * Parent.WorldMatrix;
-                dirty = false;
-            }
+            if (dirty) Refresh();
             return world;
         }
     }
@@ -49,8 +80,8 @@ public sealed class Transform
     {
         get
         {
-            var m = WorldMatrix;
-            return new Vector3(m.M31, m.M32, WorldZ);
+            if (dirty) Refresh();
+            return new Vector3(world.M31, world.M32, worldZ);
         }
         set
         {
@@ -61,17 +92,35 @@ public sealed class Transform
         }
     }
 
-    public float WorldZ => localPosition.Z + (Parent?.WorldZ ?? 0);
+    public float WorldZ
+    {
+        get
+        {
+            if (dirty) Refresh();
+            return worldZ;
+        }
+    }
 
     /// <summary>World rotation in degrees.</summary>
     public float Rotation
     {
-        get => localRotation + (Parent?.Rotation ?? 0);
+        get
+        {
+            if (dirty) Refresh();
+            return worldRotation;
+        }
         set => LocalRotation = value - (Parent?.Rotation ?? 0);
     }
 
     /// <summary>Scale along the parent chain (ignores shear).</summary>
-    public Vector2 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+    public Vector2 LossyScale
+    {
+        get
+        {
+            if (dirty) Refresh();
+            return lossyScale;
+        }
+    }
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
@@ -111,6 +160,7 @@ public sealed class Transform
         }
         else Object.Scene?.AddRoot(Object);
         MarkDirty();
+        Object.OnDepthChanged();
         if (keepWorldPosition)
         {
             Position = worldPos;
@@ -141,6 +191,47 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
-        foreach (var child in children) child.MarkDirty();
+        var list = children;
+        for (var i = 0; i < list.Count; i++) list[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        Matrix3x2 local;
+        if (localRotation == 0)
+        {
+            local = new Matrix3x2(localScale.X, 0, 0, localScale.Y, localPosition.X, localPosition.Y);
+        }
+        else
+        {
+            local = Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f);
+            local.M31 = localPosition.X;
+            local.M32 = localPosition.Y;
+        }
+        var parent = Parent;
+        if (parent == null)
+        {
+            world = local;
+            worldZ = localPosition.Z + 0;
+            worldRotation = localRotation + 0;
+            lossyScale = localScale;
+        }
+        else
+        {
+            if (parent.dirty) parent.Refresh();
+            world = local * parent.world;
+            worldZ = localPosition.Z + parent.worldZ;
+            worldRotation = localRotation + parent.worldRotation;
+            lossyScale = localScale * parent.lossyScale;
+        }
+        dirty = false;
+    }
+
+    /// <summary>Calls the action for this transform and each descendant, depth first.</summary>
+    internal void ForEachInSubtree<TState>(TState state, Action<Transform, TState> action)
+    {
+        action(this, state);
+        var list = children;
+        for (var i = 0; i < list.Count; i++) list[i].ForEachInSubtree(state, action);
     }
 }

@@ -20,24 +20,60 @@ public sealed partial class World
         RunFixedSteps();
         RunStarts();
 
-        var count = updaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = updaters[i];
-            if (b.Running && b.Started) Invoke(b, static x => x.OnUpdate());
-        }
+        RunEach(updaters, BehaviourCallbacks.Update);
         Routines.Resume(RoutinePhase.Normal);
-        count = lateUpdaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = lateUpdaters[i];
-            if (b.Running && b.Started) Invoke(b, static x => x.OnLateUpdate());
-        }
+        RunEach(lateUpdaters, BehaviourCallbacks.LateUpdate);
 
         foreach (var system in systems) SafeSystem(system, static (s, w) => s.Animate(w));
         BuildDrawList();
         Routines.Resume(RoutinePhase.EndOfFrame);
         EndOfFrame();
+    }
+
+    /// <summary>
+    /// Calls one per-frame callback on the running, started behaviours of a list, in order. Those added during the walk
+    /// wait for the next one. The guard sits around the walk, not each call: a failure is logged and the walk resumes
+    /// after the failing behaviour.
+    /// </summary>
+    private static void RunEach(List<Behaviour> list, BehaviourCallbacks callback)
+    {
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        var i = 0;
+        while (i < items.Length)
+        {
+            try
+            {
+                switch (callback)
+                {
+                    case BehaviourCallbacks.Update:
+                        for (; i < items.Length; i++)
+                        {
+                            var b = items[i];
+                            if (b.Running && b.Started) b.OnUpdate();
+                        }
+                        break;
+                    case BehaviourCallbacks.LateUpdate:
+                        for (; i < items.Length; i++)
+                        {
+                            var b = items[i];
+                            if (b.Running && b.Started) b.OnLateUpdate();
+                        }
+                        break;
+                    default:
+                        for (; i < items.Length; i++)
+                        {
+                            var b = items[i];
+                            if (b.Running && b.Started) b.OnFixedUpdate();
+                        }
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                LogFailure(items[i], e);
+                i++;
+            }
+        }
     }
 
     private void RunFixedSteps()
@@ -52,12 +88,7 @@ public sealed partial class World
             steps++;
             RunStarts();
             Time.InFixedStep = true;
-            var count = fixedUpdaters.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var b = fixedUpdaters[i];
-                if (b.Running && b.Started) Invoke(b, static x => x.OnFixedUpdate());
-            }
+            RunEach(fixedUpdaters, BehaviourCallbacks.FixedUpdate);
             Physics.Integrate(dt);
             Routines.Resume(RoutinePhase.Fixed);
             Time.InFixedStep = false;
@@ -139,6 +170,14 @@ public sealed partial class World
         return null;
     }
 
+    private void DropDeadObjects()
+    {
+        deadObjects = 0;
+        objects.RemoveAll(IsDeadObject);
+    }
+
+    internal void CountDeadObject() => deadObjects++;
+
     private void EndOfFrame()
     {
         // Destroy callbacks can queue further destroys; drain until stable.
@@ -161,11 +200,16 @@ public sealed partial class World
         if (anyDead)
         {
             anyDead = false;
-            behaviours.RemoveAll(IsDead);
-            updaters.RemoveAll(IsDead);
-            lateUpdaters.RemoveAll(IsDead);
-            fixedUpdaters.RemoveAll(IsDead);
-            objects.RemoveAll(IsDeadObject);
+            // Each list is walked only once its dead are a fair share of it, so a destroy costs a constant on average.
+            if (deadBehaviours > 0 && deadBehaviours * 8 >= behaviours.Count)
+            {
+                deadBehaviours = 0;
+                behaviours.RemoveAll(IsDead);
+                updaters.RemoveAll(IsDead);
+                lateUpdaters.RemoveAll(IsDead);
+                fixedUpdaters.RemoveAll(IsDead);
+            }
+            if (deadObjects > 0 && deadObjects * 8 >= objects.Count) DropDeadObjects();
             Renderers.Compact();
             Physics.Compact();
             cameras.RemoveAll(static c => !c.IsAlive);

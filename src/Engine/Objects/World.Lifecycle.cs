@@ -173,6 +173,7 @@ public sealed partial class World
             DisableBehaviour(b);
             b.StopAllRoutines();
             if (b.Created) Invoke(b, static x => x.OnDestroy());
+            deadBehaviours++;
         }
         else
         {
@@ -204,11 +205,13 @@ public sealed partial class World
     private static void Invoke(Behaviour b, Action<Behaviour> call)
     {
         try { call(b); }
-        catch (Exception e)
-        {
-            var name = b.IsAlive ? b.Object.Name : "(destroyed)";
-            Log.Error($"{b.GetType().Name} on '{name}': {e}", b);
-        }
+        catch (Exception e) { LogFailure(b, e); }
+    }
+
+    private static void LogFailure(Behaviour b, Exception e)
+    {
+        var name = b.IsAlive ? b.Object.Name : "(destroyed)";
+        Log.Error($"{b.GetType().Name} on '{name}': {e}", b);
     }
 
     private void SafeSystem<TSystem>(TSystem s, Action<TSystem, World> call) where TSystem : class

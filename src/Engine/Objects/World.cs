@@ -40,6 +40,9 @@ public sealed partial class World
     private long nextObjectId;
     private int suspend;
     private bool anyDead;
+    // Destroyed objects and behaviours stay in the lists (skipped) until they are a fair share of them.
+    private int deadObjects;
+    private int deadBehaviours;
     private bool structuralWork;
     private SceneObject? pressedObject;
 
@@ -111,7 +114,26 @@ public sealed partial class World
     /// <summary>Answers whether a screen point is over UI that blocks world pointer events; set by the UI system.</summary>
     public Func<Vector2, bool>? IsOverBlockingUi { get; set; }
 
-    public IReadOnlyList<SceneObject> Objects => objects;
+    /// <summary>Live objects in creation order.</summary>
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            if (deadObjects > 0) DropDeadObjects();
+            return objects;
+        }
+    }
+
+    /// <summary>The id the last object made was given; later objects have larger ones.</summary>
+    internal long LastObjectId => nextObjectId;
+
+    /// <summary>Objects made after the given id, alive or not, newest first (they sit at the end of the list).</summary>
+    internal List<SceneObject> ObjectsMadeAfter(long id)
+    {
+        var made = new List<SceneObject>();
+        for (var i = objects.Count - 1; i >= 0 && objects[i].Id > id; i--) made.Add(objects[i]);
+        return made;
+    }
 
     public void AddSystem(IWorldSystem system)
     {

@@ -41,6 +41,16 @@ public sealed class DrawList
         Count++;
     }
 
+    /// <summary>A cleared command at the end of the list, clipped like <see cref="Add"/>, for the caller to fill in place.</summary>
+    internal ref DrawCommand Append()
+    {
+        if (Count == items.Length) Array.Resize(ref items, items.Length * 2);
+        ref var c = ref items[Count++];
+        c = default;
+        if (clips.Count > 0) c.Clip = clips.Peek();
+        return ref c;
+    }
+
     public void AddSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Color tint, float rotation = 0, Vector2 origin = default, string? sourceName = null, Vector4 slice = default) =>
         Add(new DrawCommand { Kind = DrawKind.Sprite, Texture = texture, Source = source, Position = position, Size = size, Tint = tint, Rotation = rotation, Origin = origin, SourceName = sourceName, Slice = slice });
 

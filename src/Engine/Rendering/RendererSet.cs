@@ -1,83 +1,232 @@
+using System.Numerics;
+
 namespace Engine;
 
-/// <summary>The world's renderers, culled and sorted into the draw list each frame without allocating.</summary>
+/// <summary>
+/// The world's renderers, kept in drawing order in one array of slots that holds what a frame reads of each
+/// (sort key, flags, transform, sprite state), so a frame walks the array once without sorting or allocating.
+/// A change of sort key queues the renderer; the next frame moves only the queued ones to their places.
+/// </summary>
 internal sealed class RendererSet
 {
-    private static readonly Predicate<Renderer> Dead = r => !r.IsAlive;
-    private readonly List<Renderer> all = new();
-    private Entry[] visible = new Entry[256];
+    private Slot[] slots = new Slot[256];
+    private int count;
+    private int dead;
+    private readonly List<Renderer> queued = new();
+    private Slot[] spare = [];
+    private Slot[] moving = [];
     private long sequence;
 
     /// <summary>Renderers that came into view during the last <see cref="Draw"/>; the world calls their behaviours.</summary>
     public List<Renderer> BecameVisible { get; } = new();
 
+    /// <summary>Renderers held, including destroyed ones not yet dropped.</summary>
+    public int Count => count;
+
+    internal ref Slot SlotOf(Renderer r) => ref slots[r.Slot];
+
     public void Add(Renderer r)
     {
         r.Sequence = ++sequence;
-        all.Add(r);
+        if (count == slots.Length) Array.Resize(ref slots, count * 2);
+        r.Set = this;
+        r.Slot = count;
+        ref var s = ref slots[count++];
+        s = new Slot
+        {
+            Renderer = r,
+            Transform = r.Transform,
+            Seq = r.Sequence,
+            Color = r.Color,
+            Name = r.Object.Name,
+        };
+        if (r is SpriteRenderer sprite)
+        {
+            s.IsSprite = true;
+            s.Sprite = sprite.Sprite;
+            s.FlipX = sprite.FlipX;
+            s.FlipY = sprite.FlipY;
+        }
+        r.Object.RendererCount++;
+        r.RefreshShown();
+        QueueKey(r);
     }
 
-    public void Compact() => all.RemoveAll(Dead);
+    /// <summary>Marks a renderer whose layer, order or world z may have changed.</summary>
+    public void QueueKey(Renderer r)
+    {
+        if (r.KeyQueued || r.Slot < 0) return;
+        r.KeyQueued = true;
+        queued.Add(r);
+    }
+
+    public void CountDead() => dead++;
+
+    /// <summary>Drops destroyed renderers once they are a fair share of the set, so each drop costs a constant on average.</summary>
+    public void Compact()
+    {
+        if (dead == 0 || dead * 8 < count) return;
+        var n = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (!slots[i].Renderer.IsAlive)
+            {
+                slots[i].Renderer.Slot = -1;
+                continue;
+            }
+            if (n != i) slots[n] = slots[i];
+            slots[n].Renderer.Slot = n;
+            n++;
+        }
+        Array.Clear(slots, n, count - n);
+        count = n;
+        dead = 0;
+    }
 
     public void Draw(Camera camera, DrawList list)
     {
         list.Background = camera.Background;
+        if (queued.Count > 0) Reorder();
         var view = camera.ViewRect;
-        var n = 0;
-        for (var i = 0; i < all.Count; i++)
+        var cam = new CameraView(camera);
+        var n = count;
+        var all = slots;
+        for (var i = 0; i < n; i++)
         {
-            var r = all[i];
-            if (!r.IsAlive || !r.Enabled || !r.Object.ActiveInHierarchy)
+            ref var s = ref all[i];
+            if (!s.Shown)
             {
                 // A hidden renderer is out of sight, so showing it again in view makes it visible anew.
-                r.WasVisible = false;
+                s.WasVisible = false;
                 continue;
             }
-            if (!InView(r, view)) continue;
-            if (n == visible.Length) Array.Resize(ref visible, n * 2);
-            visible[n++] = new Entry(r);
+            if (s.IsSprite) DrawSprite(ref s, view, cam, list);
+            else DrawOther(ref s, camera, view, list);
         }
-        var span = visible.AsSpan(0, n);
-        span.Sort();
-        foreach (ref readonly var e in span)
-        {
-            try { e.Renderer.Draw(camera, list); }
-            catch (Exception ex) { Fail(e.Renderer, ex); }
-        }
-        span.Clear();
+        if (BecameVisible.Count > 1) BecameVisible.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
     }
 
-    private bool InView(Renderer r, Rect view)
+    private void DrawSprite(ref Slot s, Rect view, in CameraView cam, DrawList list)
     {
+        var t = s.Transform;
+        var p = t.Position;
+        var scale = t.LossyScale;
+        if (!Seen(ref s, SpriteRenderer.BoundsOf(s.Sprite, p, scale).Overlaps(view))) return;
+        SpriteRenderer.Emit(list, cam, s.Sprite, new Vector2(p.X, p.Y), scale, t.Rotation, s.Color, s.FlipX, s.FlipY, s.Name);
+    }
+
+    private void DrawOther(ref Slot s, Camera camera, Rect view, DrawList list)
+    {
+        var r = s.Renderer;
         bool inView;
         try { inView = r.Bounds.Overlaps(view); }
         catch (Exception ex)
         {
             Fail(r, ex);
-            return false;
+            return;
         }
-        if (inView && !r.WasVisible) BecameVisible.Add(r);
-        r.WasVisible = inView;
+        if (!Seen(ref s, inView)) return;
+        try { r.Draw(camera, list); }
+        catch (Exception ex) { Fail(r, ex); }
+    }
+
+    private bool Seen(ref Slot s, bool inView)
+    {
+        if (inView && !s.WasVisible) BecameVisible.Add(s.Renderer);
+        s.WasVisible = inView;
         return inView;
     }
 
     private static void Fail(Renderer r, Exception e) => Log.Error($"{r.GetType().Name} on '{r.Object.Name}' failed to draw: {e}", r);
 
-    /// <summary>A renderer with its sort key read once, so sorting compares plain values.</summary>
-    private readonly struct Entry(Renderer r) : IComparable<Entry>
+    /// <summary>Refreshes the queued keys and moves the renderers that left their place: out, sorted, merged back in.</summary>
+    private void Reorder()
     {
-        private readonly int layer = r.SortingLayer;
-        private readonly int order = r.SortingOrder;
-        private readonly float z = r.Transform.WorldZ;
-        private readonly long seq = r.Sequence;
-        public readonly Renderer Renderer = r;
-
-        public int CompareTo(Entry o)
+        var sorted = true;
+        foreach (var r in queued)
         {
-            if (layer != o.layer) return layer.CompareTo(o.layer);
-            if (order != o.order) return order.CompareTo(o.order);
-            if (z != o.z) return o.z.CompareTo(z); // far (larger z) first
-            return seq.CompareTo(o.seq);
+            r.KeyQueued = false;
+            if (r.Slot < 0 || !r.IsAlive) continue;
+            ref var s = ref slots[r.Slot];
+            s.Layer = r.SortingLayer;
+            s.Order = r.SortingOrder;
+            s.Z = s.Transform.WorldZ;
+            s.Moving = true;
         }
+        foreach (var r in queued)
+        {
+            if (r.Slot < 0 || !r.IsAlive) continue;
+            var i = r.Slot;
+            if (i > 0 && Compare(slots[i - 1], slots[i]) > 0 || i + 1 < count && Compare(slots[i], slots[i + 1]) > 0)
+            {
+                sorted = false;
+                break;
+            }
+        }
+        if (sorted)
+        {
+            foreach (var r in queued)
+                if (r.Slot >= 0) slots[r.Slot].Moving = false;
+            queued.Clear();
+            return;
+        }
+        queued.Clear();
+
+        // The slots that stay are still in order; the moving ones are sorted apart and merged back in.
+        if (moving.Length < count) moving = new Slot[slots.Length];
+        if (spare.Length < slots.Length) spare = new Slot[slots.Length];
+        var m = 0;
+        var k = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref var s = ref slots[i];
+            if (s.Moving) { s.Moving = false; moving[m++] = s; }
+            else spare[k++] = s;
+        }
+        Array.Sort(moving, 0, m, SlotOrder.Instance);
+        int a = 0, b = 0, o = 0;
+        while (a < k || b < m)
+        {
+            var takeStaying = b == m || a < k && Compare(spare[a], moving[b]) <= 0;
+            slots[o] = takeStaying ? spare[a++] : moving[b++];
+            slots[o].Renderer.Slot = o;
+            o++;
+        }
+        Array.Clear(moving, 0, m);
+        Array.Clear(spare, 0, k);
+    }
+
+    private static int Compare(in Slot x, in Slot y)
+    {
+        if (x.Layer != y.Layer) return x.Layer.CompareTo(y.Layer);
+        if (x.Order != y.Order) return x.Order.CompareTo(y.Order);
+        if (x.Z != y.Z) return y.Z.CompareTo(x.Z); // far (larger z) first
+        return x.Seq.CompareTo(y.Seq);
+    }
+
+    private sealed class SlotOrder : IComparer<Slot>
+    {
+        public static readonly SlotOrder Instance = new();
+        public int Compare(Slot x, Slot y) => RendererSet.Compare(x, y);
+    }
+
+    /// <summary>What a frame reads of one renderer, kept in drawing order.</summary>
+    internal struct Slot
+    {
+        public int Layer;
+        public int Order;
+        public float Z;
+        public bool Shown;
+        public bool WasVisible;
+        public bool IsSprite;
+        public bool FlipX;
+        public bool FlipY;
+        public bool Moving;
+        public long Seq;
+        public Transform Transform;
+        public Renderer Renderer;
+        public Sprite? Sprite;
+        public string Name;
+        public Color Color;
     }
 }

@@ -8,8 +8,11 @@ public sealed class Routine
     /// <summary>Slack on timed waits, so that float frame steps summing to the wait (50 × 0.02 s) end it on time.</summary>
     private const double TimeTolerance = 1e-5;
 
-    private readonly Stack<IEnumerator> stack = new(4);
+    // The running enumerator, and those it was nested in (made on the first nesting).
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
     private object? waitingOn;
+    private WaitKind kind;
     private double resumeAt;
     private long yieldFrame;
     // The routine that waits for this one's end; it resumes at once when this one ends (others notice on their next check).
@@ -20,7 +23,7 @@ public sealed class Routine
     {
         Owner = owner;
         Name = name;
-        stack.Push(body);
+        top = body;
     }
 
     public Behaviour Owner { get; }
@@ -31,7 +34,8 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         waitingOn = null;
         Owner.World.Routines.MarkDirty();
     }
@@ -40,14 +44,14 @@ public sealed class Routine
     internal bool Ready(RoutinePhase phase, GameTime time)
     {
         if (!IsRunning || Phase != phase) return false;
-        switch (waitingOn)
+        return kind switch
         {
-            case null: return phase != RoutinePhase.Normal || time.Frame > yieldFrame;
-            case WaitSeconds s: return (s.RealTime ? time.RealElapsed : time.Elapsed) >= resumeAt - TimeTolerance;
-            case WaitCondition c: return Test(c);
-            case Routine r: return !r.IsRunning;
-            default: return true;
-        }
+            WaitKind.Frame => phase != RoutinePhase.Normal || time.Frame > yieldFrame,
+            WaitKind.Seconds => time.Elapsed >= resumeAt - TimeTolerance,
+            WaitKind.RealSeconds => time.RealElapsed >= resumeAt - TimeTolerance,
+            WaitKind.Condition => Test((WaitCondition)waitingOn!),
+            _ => !((Routine)waitingOn!).IsRunning,
+        };
     }
 
     private bool Test(WaitCondition condition)
@@ -64,26 +68,35 @@ public sealed class Routine
     /// <summary>Runs the routine until it yields or ends.</summary>
     internal void Step(GameTime time)
     {
-        while (IsRunning && stack.Count > 0)
+        while (IsRunning && top != null)
         {
-            var top = stack.Peek();
+            var current = top;
             bool more;
-            try { more = top.MoveNext(); }
+            try { more = current.MoveNext(); }
             catch (Exception e)
             {
-                Log.Error($"Routine '{Name ?? top.GetType().Name}' of '{Owner.Object.Name}' failed: {e}", Owner);
+                Log.Error($"Routine '{Name ?? current.GetType().Name}' of '{Owner.Object.Name}' failed: {e}", Owner);
                 Stop();
                 return;
             }
             if (!IsRunning) return;
-            if (!more) { stack.Pop(); continue; }
-            var yielded = top.Current;
-            if (yielded is IEnumerator nested) { stack.Push(nested); continue; }
+            if (!more)
+            {
+                top = outer is { Count: > 0 } ? outer.Pop() : null;
+                continue;
+            }
+            var yielded = current.Current;
+            if (yielded is IEnumerator nested)
+            {
+                (outer ??= new Stack<IEnumerator>(2)).Push(current);
+                top = nested;
+                continue;
+            }
             if (yielded is Routine { IsRunning: false }) continue; // already over: nothing to wait for
             Park(yielded, time);
             return;
         }
-        if (stack.Count == 0 && IsRunning)
+        if (top == null && IsRunning)
         {
             IsRunning = false;
             Owner.World.Routines.MarkDirty();
@@ -101,11 +114,15 @@ public sealed class Routine
     private void Park(object? yielded, GameTime time)
     {
         waitingOn = yielded;
+        kind = WaitKind.Frame;
         Phase = RoutinePhase.Normal;
         yieldFrame = time.Frame;
         switch (yielded)
         {
+            case null:
+                break;
             case WaitSeconds s:
+                kind = s.RealTime ? WaitKind.RealSeconds : WaitKind.Seconds;
                 resumeAt = (s.RealTime ? time.RealElapsed : time.Elapsed) + s.Seconds;
                 break;
             case WaitPhase p:
@@ -113,9 +130,11 @@ public sealed class Routine
                 waitingOn = null;
                 break;
             case Routine r:
+                kind = WaitKind.Routine;
                 r.waiter ??= this;
                 break;
-            case WaitCondition or null:
+            case WaitCondition:
+                kind = WaitKind.Condition;
                 break;
             default:
                 waitingOn = null; // any other value waits one frame
@@ -123,3 +142,6 @@ public sealed class Routine
         }
     }
 }
+
+/// <summary>What a parked routine waits for, read by the scheduler without testing types.</summary>
+internal enum WaitKind : byte { Frame, Seconds, RealSeconds, Condition, Routine }

@@ -9,6 +9,7 @@ public sealed class RoutineRunner
     private readonly World world;
     private readonly List<Routine> routines = new();
     private bool dirty;
+    private int stopped;
 
     internal RoutineRunner(World world) => this.world = world;
 
@@ -29,23 +30,31 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    internal void MarkDirty() => dirty = true;
+    // Counts routines that stopped since the last compaction (a stop may be counted twice; that only compacts sooner).
+    internal void MarkDirty()
+    {
+        dirty = true;
+        stopped++;
+    }
 
     internal void Resume(RoutinePhase phase)
     {
         var time = world.Time;
-        var count = routines.Count;
-        for (var i = 0; i < count; i++)
+        // Routines started during the walk ran to their first yield already; they wait for the next walk.
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(routines);
+        for (var i = 0; i < items.Length; i++)
         {
-            var r = routines[i];
+            var r = items[i];
             if (r.Ready(phase, time)) r.Step(time);
         }
     }
 
     internal void Compact()
     {
-        if (!dirty) return;
+        // The list is walked only once the stopped routines are a fair share of it, so a stop costs a constant on average.
+        if (!dirty || stopped * 4 < routines.Count) return;
         dirty = false;
+        stopped = 0;
         foreach (var r in routines)
             if (!r.IsRunning) r.Owner.OwnRoutines.Remove(r);
         routines.RemoveAll(IsStopped);
