@@ -50,6 +50,54 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => b.Transform.SetParent(c.Transform));
     }
 
+    [Fact]
+    public void AReparentedSubtreeFollowsItsNewParentOnly()
+    {
+        using var host = new HeadlessHost();
+        var a = host.World.CreateObject("A");
+        var b = host.World.CreateObject("B");
+        a.Transform.LocalPosition = new Vector3(1, 0, 1);
+        b.Transform.LocalPosition = new Vector3(0, 10, 2);
+        var child = host.World.CreateObject("Child", a);
+        var grandchild = host.World.CreateObject("Grandchild", child);
+        grandchild.Transform.LocalPosition = new Vector3(0, 1, 0);
+        Assert.Equal(new Vector3(1, 1, 1), grandchild.Transform.Position);
+
+        child.Transform.SetParent(b.Transform);
+        Assert.Equal(new Vector3(0, 11, 2), grandchild.Transform.Position);
+
+        b.Transform.LocalScale = new Vector2(2);
+        a.Transform.LocalPosition = new Vector3(50, 50, 50);
+        Assert.Equal(new Vector3(0, 12, 2), grandchild.Transform.Position);
+        Assert.Equal(new Vector2(2), grandchild.Transform.LossyScale);
+
+        child.Transform.LocalRotation = 90;
+        Assert.Equal(-2, grandchild.Transform.Position.X, 4);
+        Assert.Equal(90, grandchild.Transform.Rotation, 4);
+    }
+
+    [Fact]
+    public void RootsKeepTheirOrderAcrossRemovalsMovesAndReparenting()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var roots = Enumerable.Range(0, 6).Select(i => world.CreateObject("R" + i)).ToArray();
+        roots[1].DestroyImmediate();
+        roots[3].Destroy();
+        host.Frame();
+
+        roots[4].Transform.SetAsFirstSibling();
+        roots[0].Transform.SetParent(roots[2].Transform);
+        var scene = world.Scenes.ActiveScene;
+        Assert.Equal(["R4", "R2", "R5"], scene.RootObjects.Select(o => o.Name));
+        Assert.Equal([0, 1, 2], scene.RootObjects.Select(o => o.Transform.SiblingIndex));
+        Assert.Equal(-1, roots[1].Transform.SiblingIndex);
+
+        roots[0].Transform.SetParent(null);
+        Assert.Equal(["R4", "R2", "R5", "R0"], scene.RootObjects.Select(o => o.Name));
+        Assert.Equal(["R0", "R2", "R4", "R5"], world.Objects.Select(o => o.Name));
+    }
+
     private sealed class Vec2Tolerance : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 1e-4f;
