@@ -32,6 +32,9 @@ public sealed class Transform
     /// <summary>True until the world values are read after a change of this transform or an ancestor.</summary>
     internal bool IsDirty => dirty;
 
+    /// <summary>Grows each time the world values are recomputed; a reader that kept a copy compares it to see a change.</summary>
+    internal int Version { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -225,6 +228,7 @@ public sealed class Transform
             lossyScale = localScale * parent.lossyScale;
         }
         dirty = false;
+        Version++;
     }
 
     /// <summary>Calls the action for this transform and each descendant, depth first.</summary>

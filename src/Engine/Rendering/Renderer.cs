@@ -12,6 +12,8 @@ public abstract class Renderer : Component
     // Where the world's renderer set keeps this renderer's drawing state; -1 before it is added.
     internal RendererSet? Set;
     internal int Slot = -1;
+    // Its entry among the sprites in the order they were added, or -1.
+    internal int Track = -1;
     internal bool KeyQueued;
     internal long Sequence;
 

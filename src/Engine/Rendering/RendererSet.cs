@@ -6,6 +6,9 @@ namespace Engine;
 /// The world's renderers, kept in drawing order in one array of slots that holds what a frame reads of each
 /// (sort key, flags, transform, sprite state), so a frame walks the array once without sorting or allocating.
 /// A change of sort key queues the renderer; the next frame moves only the queued ones to their places.
+/// Sprites also have an entry in the order they were added, which follows memory order: a first pass copies the world
+/// values of the transforms that changed into their slots in that order, so the drawing pass, in sort order, reads
+/// only the slot array.
 /// </summary>
 internal sealed class RendererSet
 {
@@ -13,6 +16,8 @@ internal sealed class RendererSet
     private int count;
     private int dead;
     private readonly List<Renderer> queued = new();
+    private Track[] tracks = new Track[256];
+    private int trackCount;
     private Slot[] spare = [];
     private Slot[] moving = [];
     private long sequence;
@@ -46,6 +51,9 @@ internal sealed class RendererSet
             s.Sprite = sprite.Sprite;
             s.FlipX = sprite.FlipX;
             s.FlipY = sprite.FlipY;
+            if (trackCount == tracks.Length) Array.Resize(ref tracks, trackCount * 2);
+            r.Track = trackCount;
+            tracks[trackCount++] = new Track { Renderer = r, Transform = r.Transform, Slot = count - 1, Version = -1 };
         }
         r.Object.RendererCount++;
         r.RefreshShown();
@@ -81,12 +89,28 @@ internal sealed class RendererSet
         Array.Clear(slots, n, count - n);
         count = n;
         dead = 0;
+        n = 0;
+        for (var i = 0; i < trackCount; i++)
+        {
+            var r = tracks[i].Renderer;
+            if (!r.IsAlive)
+            {
+                r.Track = -1;
+                continue;
+            }
+            if (n != i) tracks[n] = tracks[i];
+            tracks[n].Slot = r.Slot;
+            r.Track = n++;
+        }
+        Array.Clear(tracks, n, trackCount - n);
+        trackCount = n;
     }
 
     public void Draw(Camera camera, DrawList list)
     {
         list.Background = camera.Background;
         if (queued.Count > 0) Reorder();
+        CopyMovedTransforms();
         var view = camera.ViewRect;
         var cam = new CameraView(camera);
         var n = count;
@@ -108,11 +132,27 @@ internal sealed class RendererSet
 
     private void DrawSprite(ref Slot s, Rect view, in CameraView cam, DrawList list)
     {
-        var t = s.Transform;
-        var p = t.Position;
-        var scale = t.LossyScale;
-        if (!Seen(ref s, SpriteRenderer.BoundsOf(s.Sprite, p, scale).Overlaps(view))) return;
-        SpriteRenderer.Emit(list, cam, s.Sprite, new Vector2(p.X, p.Y), scale, t.Rotation, s.Color, s.FlipX, s.FlipY, s.Name);
+        if (!Seen(ref s, SpriteRenderer.BoundsOf(s.Sprite, s.Position, s.Scale).Overlaps(view))) return;
+        SpriteRenderer.Emit(list, cam, s.Sprite, s.Position, s.Scale, s.Rotation, s.Color, s.FlipX, s.FlipY, s.Name);
+    }
+
+    private void CopyMovedTransforms()
+    {
+        var all = slots;
+        var n = trackCount;
+        var list = tracks;
+        for (var i = 0; i < n; i++)
+        {
+            ref var track = ref list[i];
+            var t = track.Transform;
+            if (!t.IsDirty && t.Version == track.Version) continue;
+            var p = t.Position;
+            ref var s = ref all[track.Slot];
+            s.Position = new Vector2(p.X, p.Y);
+            s.Scale = t.LossyScale;
+            s.Rotation = t.Rotation;
+            track.Version = t.Version;
+        }
     }
 
     private void DrawOther(ref Slot s, Camera camera, Rect view, DrawList list)
@@ -189,7 +229,9 @@ internal sealed class RendererSet
         {
             var takeStaying = b == m || a < k && Compare(spare[a], moving[b]) <= 0;
             slots[o] = takeStaying ? spare[a++] : moving[b++];
-            slots[o].Renderer.Slot = o;
+            var moved = slots[o].Renderer;
+            moved.Slot = o;
+            if (moved.Track >= 0) tracks[moved.Track].Slot = o;
             o++;
         }
         Array.Clear(moving, 0, m);
@@ -228,5 +270,18 @@ internal sealed class RendererSet
         public Sprite? Sprite;
         public string Name;
         public Color Color;
+        // World values of a sprite's transform, copied when it changed.
+        public Vector2 Position;
+        public Vector2 Scale;
+        public float Rotation;
+    }
+
+    /// <summary>A sprite's transform and slot, in the order sprites were added.</summary>
+    private struct Track
+    {
+        public Renderer Renderer;
+        public Transform Transform;
+        public int Slot;
+        public int Version;
     }
 }

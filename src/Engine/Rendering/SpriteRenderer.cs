@@ -39,7 +39,14 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    public override Rect Bounds => BoundsOf(sprite, Transform.Position, Transform.LossyScale);
+    public override Rect Bounds
+    {
+        get
+        {
+            var p = Transform.Position;
+            return BoundsOf(sprite, new Vector2(p.X, p.Y), Transform.LossyScale);
+        }
+    }
 
     protected internal override void Draw(Camera camera, DrawList list)
     {
@@ -48,7 +55,7 @@ public sealed class SpriteRenderer : Renderer
         Emit(list, view, sprite, new Vector2(p.X, p.Y), Transform.LossyScale, Transform.Rotation, Color, flipX, flipY, Object.Name);
     }
 
-    internal static Rect BoundsOf(Sprite? sprite, Vector3 position, Vector2 lossyScale)
+    internal static Rect BoundsOf(Sprite? sprite, Vector2 position, Vector2 lossyScale)
     {
         if (sprite == null) return default;
         var size = sprite.WorldSize * Vector2.Abs(lossyScale);

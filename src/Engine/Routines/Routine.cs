@@ -17,7 +17,7 @@ public sealed class Routine
     private long yieldFrame;
     // The routine that waits for this one's end; it resumes at once when this one ends (others notice on their next check).
     private Routine? waiter;
-    internal RoutinePhase Phase;
+    internal RoutinePhase Phase { get; private set; }
 
     internal Routine(Behaviour owner, IEnumerator body, string? name)
     {
@@ -37,6 +37,7 @@ public sealed class Routine
         top = null;
         outer?.Clear();
         waitingOn = null;
+        SetPhase(RoutinePhase.Normal);
         Owner.World.Routines.MarkDirty();
     }
 
@@ -99,9 +100,20 @@ public sealed class Routine
         if (top == null && IsRunning)
         {
             IsRunning = false;
+            SetPhase(RoutinePhase.Normal);
             Owner.World.Routines.MarkDirty();
             ResumeWaiter(time);
         }
+    }
+
+    // The runner counts the routines parked on each special phase, so that a phase nobody waits for costs nothing.
+    private void SetPhase(RoutinePhase phase)
+    {
+        if (Phase == phase) return;
+        var runner = Owner.World.Routines;
+        if (Phase != RoutinePhase.Normal) runner.Parked(Phase, -1);
+        if (phase != RoutinePhase.Normal) runner.Parked(phase, 1);
+        Phase = phase;
     }
 
     private void ResumeWaiter(GameTime time)
@@ -115,7 +127,7 @@ public sealed class Routine
     {
         waitingOn = yielded;
         kind = WaitKind.Frame;
-        Phase = RoutinePhase.Normal;
+        SetPhase(RoutinePhase.Normal);
         yieldFrame = time.Frame;
         switch (yielded)
         {
@@ -126,7 +138,7 @@ public sealed class Routine
                 resumeAt = (s.RealTime ? time.RealElapsed : time.Elapsed) + s.Seconds;
                 break;
             case WaitPhase p:
-                Phase = p.Phase;
+                SetPhase(p.Phase);
                 waitingOn = null;
                 break;
             case Routine r:

@@ -10,6 +10,8 @@ public sealed class RoutineRunner
     private readonly List<Routine> routines = new();
     private bool dirty;
     private int stopped;
+    private int parkedFixed;
+    private int parkedEndOfFrame;
 
     internal RoutineRunner(World world) => this.world = world;
 
@@ -37,8 +39,15 @@ public sealed class RoutineRunner
         stopped++;
     }
 
+    internal void Parked(RoutinePhase phase, int change)
+    {
+        if (phase == RoutinePhase.Fixed) parkedFixed += change;
+        else if (phase == RoutinePhase.EndOfFrame) parkedEndOfFrame += change;
+    }
+
     internal void Resume(RoutinePhase phase)
     {
+        if (phase == RoutinePhase.Fixed && parkedFixed == 0 || phase == RoutinePhase.EndOfFrame && parkedEndOfFrame == 0) return;
         var time = world.Time;
         // Routines started during the walk ran to their first yield already; they wait for the next walk.
         var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(routines);
