@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -6,21 +7,22 @@ namespace Engine;
 /// Position, rotation (degrees, counter-clockwise about z) and scale of a scene object relative to its parent.
 /// z of the position orders objects front to back (smaller is nearer); it does not move them on screen.
 /// World values are cached: a change marks the subtree dirty, and the next read recomputes them from the parent's.
+/// The values live in the world's transform store; a destroyed object's transform keeps its last ones to itself.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> children = new();
-    private Vector3 localPosition;
-    private float localRotation;
-    private Vector2 localScale = Vector2.One;
-    // Valid while not dirty; a clean transform always has clean ancestors, so a dirty one has dirty descendants.
-    private Matrix3x2 world = Matrix3x2.Identity;
-    private float worldZ;
-    private float worldRotation;
-    private Vector2 lossyScale = Vector2.One;
-    private bool dirty = true;
+    private readonly TransformStore store;
+    // The entry in the store, or -1 once the object was destroyed and its values moved to `detached`.
+    private int index;
+    private StrongBox<TransformStore.Node>? detached;
 
-    internal Transform(SceneObject owner) => Object = owner;
+    internal Transform(SceneObject owner)
+    {
+        Object = owner;
+        store = owner.World.TransformNodes;
+        index = store.Allocate();
+    }
 
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
@@ -29,19 +31,45 @@ public sealed class Transform
 
     internal ITransformObserver? Observer;
 
+    /// <summary>The store entry, or -1 for a destroyed object's transform.</summary>
+    internal int NodeIndex => index;
+
     /// <summary>True until the world values are read after a change of this transform or an ancestor.</summary>
-    internal bool IsDirty => dirty;
+    internal bool IsDirty => Node.Dirty;
 
     /// <summary>Grows each time the world values are recomputed; a reader that kept a copy compares it to see a change.</summary>
-    internal int Version { get; private set; }
+    internal int Version => Node.Version;
+
+    private ref TransformStore.Node Node
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            if (index >= 0) return ref store.Nodes[index];
+            return ref detached!.Value;
+        }
+    }
+
+    /// <summary>The node with fresh world values.</summary>
+    private ref TransformStore.Node Fresh
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get
+        {
+            ref var n = ref Node;
+            if (n.Dirty) Refresh();
+            return ref n;
+        }
+    }
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get => Node.LocalPosition;
         set
         {
-            var zMoved = value.Z != localPosition.Z;
-            localPosition = value;
+            ref var n = ref Node;
+            var zMoved = value.Z != n.LocalPosition.Z;
+            n.LocalPosition = value;
             MarkDirty();
             if (zMoved) Object.OnDepthChanged();
         }
@@ -49,42 +77,35 @@ public sealed class Transform
 
     public float LocalRotation
     {
-        get => localRotation;
+        get => Node.LocalRotation;
         set
         {
-            localRotation = value;
+            Node.LocalRotation = value;
             MarkDirty();
         }
     }
 
     public Vector2 LocalScale
     {
-        get => localScale;
+        get => Node.LocalScale;
         set
         {
-            localScale = value;
+            Node.LocalScale = value;
             MarkDirty();
             Observer?.OnScaleChanged();
         }
     }
 
     /// <summary>Local-to-world matrix of the xy plane.</summary>
-    public Matrix3x2 WorldMatrix
-    {
-        get
-        {
-            if (dirty) Refresh();
-            return world;
-        }
-    }
+    public Matrix3x2 WorldMatrix => Fresh.World;
 
     /// <summary>World position; z adds up along the parent chain.</summary>
     public Vector3 Position
     {
         get
         {
-            if (dirty) Refresh();
-            return new Vector3(world.M31, world.M32, worldZ);
+            ref var n = ref Fresh;
+            return new Vector3(n.World.M31, n.World.M32, n.WorldZ);
         }
         set
         {
@@ -95,35 +116,17 @@ public sealed class Transform
         }
     }
 
-    public float WorldZ
-    {
-        get
-        {
-            if (dirty) Refresh();
-            return worldZ;
-        }
-    }
+    public float WorldZ => Fresh.WorldZ;
 
     /// <summary>World rotation in degrees.</summary>
     public float Rotation
     {
-        get
-        {
-            if (dirty) Refresh();
-            return worldRotation;
-        }
+        get => Fresh.WorldRotation;
         set => LocalRotation = value - (Parent?.Rotation ?? 0);
     }
 
     /// <summary>Scale along the parent chain (ignores shear).</summary>
-    public Vector2 LossyScale
-    {
-        get
-        {
-            if (dirty) Refresh();
-            return lossyScale;
-        }
-    }
+    public Vector2 LossyScale => Fresh.LossyScale;
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
@@ -153,12 +156,17 @@ public sealed class Transform
         var worldPos = Position;
         var worldRot = Rotation;
         var wasActive = Object.ActiveInHierarchy;
-        if (Parent != null) Parent.children.Remove(this);
+        if (Parent != null)
+        {
+            Parent.children.Remove(this);
+            Unlink();
+        }
         else Object.Scene?.RemoveRoot(Object);
         Parent = parent;
         if (parent != null)
         {
             parent.children.Add(this);
+            Link(parent);
             if (parent.Object.Scene != Object.Scene) Object.MoveToScene(parent.Object.Scene);
         }
         else Object.Scene?.AddRoot(Object);
@@ -186,49 +194,86 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?.children.Remove(this);
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Unlink();
         Parent = null;
+    }
+
+    /// <summary>
+    /// Gives the store entries of a destroyed subtree back: each transform keeps its last world values to itself.
+    /// Children go first, since their values are read through their parent's entry.
+    /// </summary>
+    internal void ReleaseSubtree()
+    {
+        if (index < 0) return;
+        if (Node.Dirty) Refresh();
+        foreach (var child in children) child.ReleaseSubtree();
+        if (index < 0) return;
+        var copy = Node;
+        copy.Parent = -1;
+        copy.FirstChild = -1;
+        copy.NextSibling = -1;
+        if (Parent is { index: >= 0 } p) UnlinkFrom(p.index);
+        store.Release(index);
+        index = -1;
+        detached = new StrongBox<TransformStore.Node>(copy);
+    }
+
+    private void Link(Transform parent)
+    {
+        if (index < 0 || parent.index < 0) return;
+        var nodes = store.Nodes;
+        ref var n = ref nodes[index];
+        n.Parent = parent.index;
+        n.NextSibling = nodes[parent.index].FirstChild;
+        nodes[parent.index].FirstChild = index;
+    }
+
+    private void Unlink()
+    {
+        if (index < 0) return;
+        var p = store.Nodes[index].Parent;
+        if (p >= 0) UnlinkFrom(p);
+    }
+
+    private void UnlinkFrom(int parent)
+    {
+        var nodes = store.Nodes;
+        ref var n = ref nodes[index];
+        if (n.Parent != parent) return;
+        if (nodes[parent].FirstChild == index) nodes[parent].FirstChild = n.NextSibling;
+        else
+        {
+            for (var c = nodes[parent].FirstChild; c >= 0; c = nodes[c].NextSibling)
+            {
+                if (nodes[c].NextSibling != index) continue;
+                nodes[c].NextSibling = n.NextSibling;
+                break;
+            }
+        }
+        n.Parent = -1;
+        n.NextSibling = -1;
     }
 
     private void MarkDirty()
     {
-        if (dirty) return;
-        dirty = true;
-        var list = children;
-        for (var i = 0; i < list.Count; i++) list[i].MarkDirty();
+        if (index >= 0) TransformStore.MarkDirty(store.Nodes, index);
+        else detached!.Value.Dirty = true;
     }
 
     private void Refresh()
     {
-        Matrix3x2 local;
-        if (localRotation == 0)
-        {
-            local = new Matrix3x2(localScale.X, 0, 0, localScale.Y, localPosition.X, localPosition.Y);
-        }
+        if (index >= 0) TransformStore.Refresh(store.Nodes, index);
         else
         {
-            local = Matrix3x2.CreateScale(localScale) * Matrix3x2.CreateRotation(localRotation * MathF.PI / 180f);
-            local.M31 = localPosition.X;
-            local.M32 = localPosition.Y;
+            // A destroyed object's transform has no parent entry left; its last world values stay as they were
+            // unless its own values change.
+            ref var n = ref detached!.Value;
+            var parent = Parent;
+            if (parent != null) n.ComputeWorld(parent.WorldMatrix, parent.WorldZ, parent.Rotation, parent.LossyScale);
+            else n.ComputeWorld(Matrix3x2.Identity, 0, 0, Vector2.One, root: true);
         }
-        var parent = Parent;
-        if (parent == null)
-        {
-            world = local;
-            worldZ = localPosition.Z + 0;
-            worldRotation = localRotation + 0;
-            lossyScale = localScale;
-        }
-        else
-        {
-            if (parent.dirty) parent.Refresh();
-            world = local * parent.world;
-            worldZ = localPosition.Z + parent.worldZ;
-            worldRotation = localRotation + parent.worldRotation;
-            lossyScale = localScale * parent.lossyScale;
-        }
-        dirty = false;
-        Version++;
     }
 
     /// <summary>Calls the action for this transform and each descendant, depth first.</summary>

@@ -129,6 +129,7 @@ public sealed partial class World
         DestroyTree(o);
         if (o.Parent != null) o.Transform.DetachFromParent();
         else o.Scene.RemoveRoot(o);
+        o.Transform.ReleaseSubtree();
         anyDead = true;
     }
 

@@ -27,6 +27,7 @@ public sealed partial class World
     private static readonly Predicate<SceneObject> IsDeadObject = o => !o.IsAlive;
 
     private readonly List<SceneObject> objects = new();
+    internal readonly TransformStore TransformNodes = new();
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> updaters = new();
     private readonly List<Behaviour> lateUpdaters = new();

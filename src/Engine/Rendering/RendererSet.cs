@@ -53,7 +53,7 @@ internal sealed class RendererSet
             s.FlipY = sprite.FlipY;
             if (trackCount == tracks.Length) Array.Resize(ref tracks, trackCount * 2);
             r.Track = trackCount;
-            tracks[trackCount++] = new Track { Renderer = r, Transform = r.Transform, Slot = count - 1, Version = -1 };
+            tracks[trackCount++] = new Track { Renderer = r, Node = r.Transform.NodeIndex, Slot = count - 1, Version = -1 };
         }
         r.Object.RendererCount++;
         r.RefreshShown();
@@ -110,7 +110,7 @@ internal sealed class RendererSet
     {
         list.Background = camera.Background;
         if (queued.Count > 0) Reorder();
-        CopyMovedTransforms();
+        CopyMovedTransforms(camera.World.TransformNodes.Nodes);
         var view = camera.ViewRect;
         var cam = new CameraView(camera);
         var n = count;
@@ -136,7 +136,7 @@ internal sealed class RendererSet
         SpriteRenderer.Emit(list, cam, s.Sprite, s.Position, s.Scale, s.Rotation, s.Color, s.FlipX, s.FlipY, s.Name);
     }
 
-    private void CopyMovedTransforms()
+    private void CopyMovedTransforms(TransformStore.Node[] nodes)
     {
         var all = slots;
         var n = trackCount;
@@ -144,14 +144,15 @@ internal sealed class RendererSet
         for (var i = 0; i < n; i++)
         {
             ref var track = ref list[i];
-            var t = track.Transform;
-            if (!t.IsDirty && t.Version == track.Version) continue;
-            var p = t.Position;
+            if (track.Node < 0) continue;
+            ref var node = ref nodes[track.Node];
+            if (node.Dirty) TransformStore.Refresh(nodes, track.Node);
+            else if (node.Version == track.Version) continue;
             ref var s = ref all[track.Slot];
-            s.Position = new Vector2(p.X, p.Y);
-            s.Scale = t.LossyScale;
-            s.Rotation = t.Rotation;
-            track.Version = t.Version;
+            s.Position = new Vector2(node.World.M31, node.World.M32);
+            s.Scale = node.LossyScale;
+            s.Rotation = node.WorldRotation;
+            track.Version = node.Version;
         }
     }
 
@@ -280,7 +281,7 @@ internal sealed class RendererSet
     private struct Track
     {
         public Renderer Renderer;
-        public Transform Transform;
+        public int Node;
         public int Slot;
         public int Version;
     }
