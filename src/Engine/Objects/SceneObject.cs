@@ -27,7 +27,7 @@ public sealed class SceneObject
     {
         World = world;
         this.name = name;
-        Transform = new Transform(this);
+        Transform = world.TransformNodes.Take(this);
         Id = world.NextObjectId();
         scene ??= world.Scenes.ActiveScene;
         Scene = scene;

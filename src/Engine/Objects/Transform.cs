@@ -11,20 +11,23 @@ namespace Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
-    private readonly TransformStore store;
+    // What a frame reads first; the store hands transforms out of batches made together, so they sit side by side.
+    private TransformStore store = null!;
     // The entry in the store, or -1 once the object was destroyed and its values moved to `detached`.
-    private int index;
+    private int index = -1;
+    private readonly List<Transform> children = new();
     private StrongBox<TransformStore.Node>? detached;
 
-    internal Transform(SceneObject owner)
+    internal Transform() { }
+
+    internal void Init(SceneObject owner, TransformStore store)
     {
         Object = owner;
-        store = owner.World.TransformNodes;
+        this.store = store;
         index = store.Allocate();
     }
 
-    public SceneObject Object { get; }
+    public SceneObject Object { get; private set; } = null!;
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;

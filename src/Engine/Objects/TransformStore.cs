@@ -13,6 +13,23 @@ internal sealed class TransformStore
     private int count;
     private int[] free = new int[16];
     private int freeCount;
+    private Transform[] batch = [];
+    private int taken;
+
+    /// <summary>A transform for a new object, made in a batch with others so that they lie together in memory.</summary>
+    public Transform Take(SceneObject owner)
+    {
+        if (taken == batch.Length)
+        {
+            batch = new Transform[64];
+            for (var i = 0; i < batch.Length; i++) batch[i] = new Transform();
+            taken = 0;
+        }
+        var t = batch[taken];
+        batch[taken++] = null!;
+        t.Init(owner, this);
+        return t;
+    }
 
     public int Allocate()
     {

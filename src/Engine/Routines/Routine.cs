@@ -19,16 +19,19 @@ public sealed class Routine
     private Routine? waiter;
     internal RoutinePhase Phase { get; private set; }
 
-    internal Routine(Behaviour owner, IEnumerator body, string? name)
+    internal Routine() { }
+
+    internal void Init(Behaviour owner, IEnumerator body, string? name)
     {
         Owner = owner;
         Name = name;
         top = body;
+        IsRunning = true;
     }
 
-    public Behaviour Owner { get; }
-    public string? Name { get; }
-    public bool IsRunning { get; private set; } = true;
+    public Behaviour Owner { get; private set; } = null!;
+    public string? Name { get; private set; }
+    public bool IsRunning { get; private set; }
 
     public void Stop()
     {

@@ -19,7 +19,8 @@ public sealed class RoutineRunner
 
     internal Routine Start(Behaviour owner, IEnumerator body, string? name)
     {
-        var routine = new Routine(owner, body, name);
+        var routine = Take();
+        routine.Init(owner, body, name);
         if (!owner.CanRunRoutines)
         {
             Log.Warning($"Routine '{name ?? "unnamed"}' could not start: '{owner.Object.Name}' is not active and enabled.", owner);
@@ -33,6 +34,23 @@ public sealed class RoutineRunner
     }
 
     // Counts routines that stopped since the last compaction (a stop may be counted twice; that only compacts sooner).
+    private Routine[] batch = [];
+    private int taken;
+
+    // Routines are made in batches, so that those started together lie together in memory.
+    private Routine Take()
+    {
+        if (taken == batch.Length)
+        {
+            batch = new Routine[32];
+            for (var i = 0; i < batch.Length; i++) batch[i] = new Routine();
+            taken = 0;
+        }
+        var r = batch[taken];
+        batch[taken++] = null!;
+        return r;
+    }
+
     internal void MarkDirty()
     {
         dirty = true;
