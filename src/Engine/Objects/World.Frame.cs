@@ -35,6 +35,9 @@ public sealed partial class World
     /// wait for the next one. The guard sits around the walk, not each call: a failure is logged and the walk resumes
     /// after the failing behaviour.
     /// </summary>
+    // How many behaviours ahead a walk asks for memory.
+    private const int Ahead = 8;
+
     private static void RunEach(List<Behaviour> list, BehaviourCallbacks callback)
     {
         var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
@@ -48,6 +51,7 @@ public sealed partial class World
                     case BehaviourCallbacks.Update:
                         for (; i < items.Length; i++)
                         {
+                            if (i + Ahead < items.Length) Prefetch.Object(items[i + Ahead]);
                             var b = items[i];
                             if (b.Running && b.Started) b.OnUpdate();
                         }
@@ -55,6 +59,7 @@ public sealed partial class World
                     case BehaviourCallbacks.LateUpdate:
                         for (; i < items.Length; i++)
                         {
+                            if (i + Ahead < items.Length) Prefetch.Object(items[i + Ahead]);
                             var b = items[i];
                             if (b.Running && b.Started) b.OnLateUpdate();
                         }
@@ -62,6 +67,7 @@ public sealed partial class World
                     default:
                         for (; i < items.Length; i++)
                         {
+                            if (i + Ahead < items.Length) Prefetch.Object(items[i + Ahead]);
                             var b = items[i];
                             if (b.Running && b.Started) b.OnFixedUpdate();
                         }

@@ -143,6 +143,7 @@ internal sealed class RendererSet
         var list = tracks;
         for (var i = 0; i < n; i++)
         {
+            if (i + 8 < n) Prefetch.Element(ref all[list[i + 8].Slot]);
             ref var track = ref list[i];
             if (track.Node < 0) continue;
             ref var node = ref nodes[track.Node];

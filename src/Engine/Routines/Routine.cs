@@ -44,6 +44,8 @@ public sealed class Routine
         Owner.World.Routines.MarkDirty();
     }
 
+    internal void PrefetchBody() => Prefetch.Object(top);
+
     /// <summary>Whether the routine's wait is over for the given phase.</summary>
     internal bool Ready(RoutinePhase phase, GameTime time)
     {

@@ -71,6 +71,8 @@ public sealed class RoutineRunner
         var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(routines);
         for (var i = 0; i < items.Length; i++)
         {
+            if (i + 16 < items.Length) Prefetch.Object(items[i + 16]);
+            if (i + 8 < items.Length) items[i + 8].PrefetchBody();
             var r = items[i];
             if (r.Ready(phase, time)) r.Step(time);
         }
