@@ -128,6 +128,42 @@ public class RoutineTests
         Assert.Equal(otherKeepsRunning ? 6 : namedTicks, t.Other);
     }
 
+    private static IEnumerator Every(object wait, Action tick)
+    {
+        while (true)
+        {
+            yield return wait;
+            tick();
+        }
+    }
+
+    [Theory]
+    [InlineData("end of frame")]
+    [InlineData("fixed step")]
+    public void ARoutineStoppedOrEndedWhileWaitingForAPointOfTheFrameLeavesTheOthersWaitingThere(string point)
+    {
+        using var host = new HeadlessHost();
+        host.World.Time.FixedDelta = host.FrameSeconds;
+        var wait = point == "end of frame" ? Wait.EndOfFrame : Wait.FixedStep;
+        var t = host.World.CreateObject(point).AddComponent<Ticker>();
+        host.Frame();
+        var stopped = t.StartRoutine(Every(wait!, () => t.Named++));
+        t.StartRoutine(Every(wait!, () => t.Other++));
+        t.StartRoutine(Frames(1));
+        host.RunFrames(2);
+
+        stopped.Stop();
+        t.StartRoutine(Every(wait!, () => { }));
+        t.StopAllRoutines();
+        var later = t.StartRoutine(Every(wait!, () => t.Other++));
+        var ticks = t.Other;
+        host.RunFrames(3);
+
+        Assert.Equal(2, t.Named);
+        Assert.True(later.IsRunning);
+        Assert.Equal(ticks + 3, t.Other);
+    }
+
     [Fact]
     public void AFailingRoutineIsLoggedAndStoppedWhileOthersGoOn()
     {

@@ -98,6 +98,31 @@ public class TransformTests
         Assert.Equal(["R0", "R2", "R4", "R5"], world.Objects.Select(o => o.Name));
     }
 
+    [Fact]
+    public void ADestroyedTreeKeepsItsLastPlaceWhileNewObjectsTakeItsStorage()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var gone = world.CreateObject("Gone");
+        gone.Transform.LocalPosition = new Vector3(3, 0, 1);
+        var goneChild = world.CreateObject("GoneChild", gone);
+        goneChild.Transform.LocalPosition = new Vector3(0, 2, 0);
+        var kept = world.CreateObject("Kept");
+        var keptChild = world.CreateObject("KeptChild", kept);
+        keptChild.Transform.LocalPosition = new Vector3(1, 1, 0);
+
+        gone.DestroyImmediate();
+        var fresh = Enumerable.Range(0, 4).Select(i => world.CreateObject("New" + i, i % 2 == 0 ? null : kept)).ToArray();
+        foreach (var o in fresh) o.Transform.LocalPosition = new Vector3(-7, -7, 0);
+        kept.Transform.LocalPosition = new Vector3(10, 0, 0);
+
+        Assert.Equal(new Vector3(3, 2, 1), goneChild.Transform.Position);
+        Assert.Equal(new Vector3(11, 1, 0), keptChild.Transform.Position);
+        Assert.Equal(new Vector3(3, -7, 0), fresh[1].Transform.Position);
+        Assert.Equal(new Vector3(-7, -7, 0), fresh[2].Transform.Position);
+        Assert.Equal([keptChild.Transform, fresh[1].Transform, fresh[3].Transform], kept.Transform.Children);
+    }
+
     private sealed class Vec2Tolerance : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) < 1e-4f;
