@@ -16,6 +16,8 @@ public sealed class SceneObject
     internal int RendererCount;
     // Position among its scene's roots, or -1 when it is not a root.
     internal int RootSlot = -1;
+    // Position in the world's list of objects, or -1.
+    internal int WorldSlot = -1;
 
     /// <summary>Creates an object in the current world's active scene, or under a parent.</summary>
     public SceneObject(string name = "Object", SceneObject? parent = null)
@@ -251,7 +253,7 @@ public sealed class SceneObject
         IsAlive = false;
         activeInHierarchy = false;
         RefreshRenderers();
-        World.CountDeadObject();
+        World.Unregister(this);
     }
 
     internal void SetInactiveFlag()

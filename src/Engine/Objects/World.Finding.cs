@@ -8,7 +8,7 @@ public sealed partial class World
     {
         foreach (var o in objects)
         {
-            if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            if (o is not { IsAlive: true } || (!includeInactive && !o.ActiveInHierarchy)) continue;
             if (o.GetComponent<T>() is { } t) return t;
         }
         return null;
@@ -19,7 +19,7 @@ public sealed partial class World
         var list = new List<T>();
         foreach (var o in objects)
         {
-            if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            if (o is not { IsAlive: true } || (!includeInactive && !o.ActiveInHierarchy)) continue;
             list.AddRange(o.GetComponents<T>());
         }
         return list;
@@ -32,7 +32,7 @@ public sealed partial class World
         if (nameOrPath.StartsWith('/')) return FindPath(nameOrPath[1..]);
         if (nameOrPath.Contains('/')) return FindPath(nameOrPath);
         foreach (var o in objects)
-            if (o.IsAlive && o.ActiveInHierarchy && o.Name == nameOrPath) return o;
+            if (o is { IsAlive: true, ActiveInHierarchy: true } && o.Name == nameOrPath) return o;
         return null;
     }
 
@@ -41,7 +41,7 @@ public sealed partial class World
         var parts = path.Split('/', 2);
         foreach (var o in objects)
         {
-            if (!o.IsAlive || !o.ActiveInHierarchy || o.Parent != null || o.Name != parts[0]) continue;
+            if (o is not { IsAlive: true, ActiveInHierarchy: true } || o.Parent != null || o.Name != parts[0]) continue;
             if (parts.Length == 1) return o;
             if (o.FindChild(parts[1]) is { ActiveInHierarchy: true } child) return child;
         }
@@ -52,17 +52,17 @@ public sealed partial class World
     public SceneObject? FindIncludingInactive(string name)
     {
         foreach (var o in objects)
-            if (o.IsAlive && o.Name == name) return o;
+            if (o is { IsAlive: true } && o.Name == name) return o;
         return null;
     }
 
     public SceneObject? FindWithTag(string tag)
     {
         foreach (var o in objects)
-            if (o.IsAlive && o.ActiveInHierarchy && o.Tag == tag) return o;
+            if (o is { IsAlive: true, ActiveInHierarchy: true } && o.Tag == tag) return o;
         return null;
     }
 
     public List<SceneObject> FindAllWithTag(string tag) =>
-        objects.Where(o => o.IsAlive && o.ActiveInHierarchy && o.Tag == tag).ToList();
+        objects.Where(o => o is { IsAlive: true, ActiveInHierarchy: true } && o.Tag == tag).ToList()!;
 }

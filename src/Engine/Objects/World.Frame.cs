@@ -179,10 +179,26 @@ public sealed partial class World
     private void DropDeadObjects()
     {
         deadObjects = 0;
-        objects.RemoveAll(IsDeadObject);
+        var n = 0;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o == null) continue;
+            o.WorldSlot = n;
+            objects[n++] = o;
+        }
+        objects.RemoveRange(n, objects.Count - n);
     }
 
-    internal void CountDeadObject() => deadObjects++;
+    internal void Unregister(SceneObject o)
+    {
+        var slot = o.WorldSlot;
+        if (slot < 0 || slot >= objects.Count || objects[slot] != o) return;
+        // Written through the span, so that a walk over the list in progress goes on.
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(objects)[slot] = null;
+        o.WorldSlot = -1;
+        deadObjects++;
+    }
 
     private void EndOfFrame()
     {

@@ -7,7 +7,11 @@ public sealed partial class World
 {
     internal long NextObjectId() => ++nextObjectId;
 
-    internal void Register(SceneObject o) => objects.Add(o);
+    internal void Register(SceneObject o)
+    {
+        o.WorldSlot = objects.Count;
+        objects.Add(o);
+    }
 
     internal void MarkStructuralWork() => structuralWork = true;
 

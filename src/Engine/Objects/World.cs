@@ -24,9 +24,10 @@ public sealed partial class World
     [ThreadStatic] private static World? current;
     private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> CallbackCache = new();
     private static readonly Predicate<Behaviour> IsDead = b => !b.IsAlive;
-    private static readonly Predicate<SceneObject> IsDeadObject = o => !o.IsAlive;
 
-    private readonly List<SceneObject> objects = new();
+    // A destroyed object's entry is emptied at once (so nothing keeps it alive); the holes close once they are a fair
+    // share of the list, or when the list is read.
+    private readonly List<SceneObject?> objects = new();
     internal readonly TransformStore TransformNodes = new();
     private readonly List<Behaviour> behaviours = new();
     private readonly List<Behaviour> updaters = new();
@@ -41,8 +42,8 @@ public sealed partial class World
     private long nextObjectId;
     private int suspend;
     private bool anyDead;
-    // Destroyed objects and behaviours stay in the lists (skipped) until they are a fair share of them.
     private int deadObjects;
+    // Destroyed behaviours stay in their lists (skipped) until they are a fair share of them.
     private int deadBehaviours;
     private bool structuralWork;
     private SceneObject? pressedObject;
@@ -121,18 +122,24 @@ public sealed partial class World
         get
         {
             if (deadObjects > 0) DropDeadObjects();
-            return objects;
+            return objects!;
         }
     }
 
     /// <summary>The id the last object made was given; later objects have larger ones.</summary>
     internal long LastObjectId => nextObjectId;
 
-    /// <summary>Objects made after the given id, alive or not, newest first (they sit at the end of the list).</summary>
+    /// <summary>Live objects made after the given id, newest first (they sit at the end of the list).</summary>
     internal List<SceneObject> ObjectsMadeAfter(long id)
     {
         var made = new List<SceneObject>();
-        for (var i = objects.Count - 1; i >= 0 && objects[i].Id > id; i--) made.Add(objects[i]);
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var o = objects[i];
+            if (o == null) continue;
+            if (o.Id <= id) break;
+            made.Add(o);
+        }
         return made;
     }
 
