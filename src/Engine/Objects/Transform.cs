@@ -37,12 +37,6 @@ public sealed class Transform
     /// <summary>The store entry, or -1 for a destroyed object's transform.</summary>
     internal int NodeIndex => index;
 
-    /// <summary>True until the world values are read after a change of this transform or an ancestor.</summary>
-    internal bool IsDirty => Node.Dirty;
-
-    /// <summary>Grows each time the world values are recomputed; a reader that kept a copy compares it to see a change.</summary>
-    internal int Version => Node.Version;
-
     private ref TransformStore.Node Node
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -98,6 +98,7 @@ internal sealed class TransformStore
         public int Parent;
         public int FirstChild;
         public int NextSibling;
+        // Grows with each recompute, so a reader that kept a copy of the world values sees a change.
         public int Version;
         public bool Dirty;
 

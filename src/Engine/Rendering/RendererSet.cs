@@ -25,9 +25,6 @@ internal sealed class RendererSet
     /// <summary>Renderers that came into view during the last <see cref="Draw"/>; the world calls their behaviours.</summary>
     public List<Renderer> BecameVisible { get; } = new();
 
-    /// <summary>Renderers held, including destroyed ones not yet dropped.</summary>
-    public int Count => count;
-
     internal ref Slot SlotOf(Renderer r) => ref slots[r.Slot];
 
     public void Add(Renderer r)
