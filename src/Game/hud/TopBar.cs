@@ -19,7 +19,7 @@ public static class TopBar
     public const string WellIconPath = "Icons/WellUpgrade", WaterCanIconPath = "Icons/Water";
     public const string QuestIcon = "UI/Icons/Quest", AchievementIcon = "UI/Icons/Star", JournalIcon = "UI/Icons/Journal";
 
-    private const float Margin = 24, Gap = 20, PillHeight = 72, PillWidth = 270, ButtonSize = 100;
+    private const float Margin = 24, Gap = 20, PillHeight = 72, PillWidth = 270, ButtonSize = 100, CaptionWidth = 150;
 
     public static HeaderController Build(SceneObject canvas, bool profile = true, bool water = true, bool quests = true)
     {
@@ -35,7 +35,8 @@ public static class TopBar
         x += PillWidth + Gap;
         if (water) Water(bar.Object, header, x);
 
-        var right = Margin;
+        // The caption plates are wider than their buttons: the outermost plate keeps the margin, not its button.
+        var right = Margin + (CaptionWidth - ButtonSize) / 2;
         if (profile) right = RoundButton(bar.Object, "Journal", right, JournalIcon, "Journal", header.OpenJournal).Right;
         var achievements = RoundButton(bar.Object, "Achievements", right, AchievementIcon, "Achievements", header.OpenAchievement);
         (header.AchievementNotif, header.AchievementQuantity) = HudLook.Badge(achievements.Button, "AchievementNotif");
@@ -126,8 +127,8 @@ public static class TopBar
         rim.Place(new Vector2(1, 0), new Vector2(-right, 10), new Vector2(ButtonSize, ButtonSize), new Vector2(1, 0));
         HudLook.Icon(face.Object, "Icon", new Vector2(66, 66), icon, HudLook.Leaf).RectTransform.Place(
             new Vector2(0.5f), Vector2.Zero, new Vector2(66, 66), new Vector2(0.5f));
-        var plate = UiFactory.Panel(rim.Object, "Caption", new Vector2(150, 30), HudLook.Wood, 15);
-        plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(150, 30), new Vector2(0.5f, 0));
+        var plate = UiFactory.Panel(rim.Object, "Caption", new Vector2(CaptionWidth, 30), HudLook.Wood, 15);
+        plate.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(CaptionWidth, 30), new Vector2(0.5f, 0));
         plate.RaycastTarget = false;
         var text = HudLook.Keyed(plate.Object, "Label", caption, 20, Color.White, TextAnchor.MiddleCenter);
         text.RectTransform.Stretch();
