@@ -16,6 +16,16 @@ internal static class Prefetch
         Sse.Prefetch0(*(void**)Unsafe.AsPointer(ref o));
     }
 
+    /// <summary>The object's first two cache lines, for objects whose read fields lie past the first 64 bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void ObjectLines<T>(T? o) where T : class
+    {
+        if (!Sse.IsSupported || o is null) return;
+        var p = *(byte**)Unsafe.AsPointer(ref o);
+        Sse.Prefetch0(p);
+        Sse.Prefetch0(p + 64);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Element<T>(ref T item) where T : struct
     {

@@ -35,8 +35,8 @@ public sealed partial class World
     /// wait for the next one. The guard sits around the walk, not each call: a failure is logged and the walk resumes
     /// after the failing behaviour.
     /// </summary>
-    // How many behaviours ahead a walk asks for memory.
-    private const int Ahead = 8;
+    // How many behaviours ahead a walk asks for memory (the first two cache lines of each: their fields span both).
+    private const int Ahead = 16;
 
     private static void RunEach(List<Behaviour> list, BehaviourCallbacks callback)
     {
@@ -51,7 +51,7 @@ public sealed partial class World
                     case BehaviourCallbacks.Update:
                         for (; i < items.Length; i++)
                         {
-                            if (i + Ahead < items.Length) Prefetch.Object(items[i + Ahead]);
+                            if (i + Ahead < items.Length) Prefetch.ObjectLines(items[i + Ahead]);
                             var b = items[i];
                             if (b.Running && b.Started) b.OnUpdate();
                         }
@@ -59,7 +59,7 @@ public sealed partial class World
                     case BehaviourCallbacks.LateUpdate:
                         for (; i < items.Length; i++)
                         {
-                            if (i + Ahead < items.Length) Prefetch.Object(items[i + Ahead]);
+                            if (i + Ahead < items.Length) Prefetch.ObjectLines(items[i + Ahead]);
                             var b = items[i];
                             if (b.Running && b.Started) b.OnLateUpdate();
                         }
@@ -67,7 +67,7 @@ public sealed partial class World
                     default:
                         for (; i < items.Length; i++)
                         {
-                            if (i + Ahead < items.Length) Prefetch.Object(items[i + Ahead]);
+                            if (i + Ahead < items.Length) Prefetch.ObjectLines(items[i + Ahead]);
                             var b = items[i];
                             if (b.Running && b.Started) b.OnFixedUpdate();
                         }
